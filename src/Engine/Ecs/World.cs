@@ -1,0 +1,88 @@
+namespace Engine.Ecs;
+
+/// <summary>
+/// Entities and the systems that work on them. A frame is the simulation group, then
+/// <see cref="EndOfSimulation"/>, then the world matrices, then the presentation group.
+/// </summary>
+public sealed class World : IDisposable
+{
+    private readonly Dictionary<Type, EntitySystem> _systemsByType = [];
+    private readonly EntitySystem[] _simulation;
+    private readonly EntitySystem[] _presentation;
+    private readonly Query _placed;
+
+    /// <summary>Creates a world with one system of each of the given types.</summary>
+    public World(params IEnumerable<Type> systemTypes)
+    {
+        EndOfSimulation = new CommandBuffer(Entities);
+        _placed = Entities.Query<WorldPosition, WorldMatrix>();
+        foreach (Type type in systemTypes)
+        {
+            var system = (EntitySystem)Activator.CreateInstance(type, nonPublic: true)!;
+            system.Join(this);
+            _systemsByType.Add(type, system);
+        }
+
+        _simulation = SystemOrder.Of(SystemGroup.Simulation, _systemsByType.Values);
+        _presentation = SystemOrder.Of(SystemGroup.Presentation, _systemsByType.Values);
+        foreach (EntitySystem system in Systems)
+        {
+            system.OnCreate();
+        }
+    }
+
+    public EntityManager Entities { get; } = new();
+
+    /// <summary>A buffer shared by all systems, played back when the simulation group has run.</summary>
+    public CommandBuffer EndOfSimulation { get; }
+
+    /// <summary>Every system, in update order.</summary>
+    public IEnumerable<EntitySystem> Systems => _simulation.Concat(_presentation);
+
+    public T GetSystem<T>() where T : EntitySystem =>
+        FindSystem<T>() ?? throw new InvalidOperationException($"The world has no {typeof(T).Name}.");
+
+    public T? FindSystem<T>() where T : EntitySystem => (T?)_systemsByType.GetValueOrDefault(typeof(T));
+
+    public void Update()
+    {
+        Update(_simulation);
+        EndOfSimulation.PlayBack();
+        FillMatrices();
+        Update(_presentation);
+    }
+
+    /// <summary>Destroys the systems, last to first.</summary>
+    public void Dispose()
+    {
+        foreach (EntitySystem system in Systems.Reverse())
+        {
+            if (_systemsByType.Remove(system.GetType()))
+            {
+                system.Enabled = false;
+                system.OnDestroy();
+            }
+        }
+    }
+
+    private static void Update(EntitySystem[] group)
+    {
+        foreach (EntitySystem system in group)
+        {
+            if (system.ShouldUpdate)
+            {
+                system.OnUpdate();
+                system.Commands.PlayBack();
+            }
+        }
+    }
+
+    private void FillMatrices()
+    {
+        foreach (Entity entity in _placed)
+        {
+            Vector3 position = Entities.Get<WorldPosition>(entity).Value;
+            Entities.Set(entity, new WorldMatrix(Matrix4x4.CreateTranslation(position)));
+        }
+    }
+}

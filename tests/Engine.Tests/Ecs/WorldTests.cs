@@ -1,0 +1,128 @@
+using Engine.Ecs;
+
+namespace Quorvane.Tests;
+
+public sealed class WorldTests
+{
+    [Fact]
+    public void Systems_run_by_group_then_by_their_marks_then_by_name()
+    {
+        using var world = new World(typeof(Audience), typeof(Second), typeof(Third), typeof(Last), typeof(Opener));
+        List<string> ran = [];
+        foreach (Probe probe in world.Systems.Cast<Probe>())
+        {
+            probe.Step = () => ran.Add(probe.GetType().Name);
+        }
+
+        world.Update();
+
+        Assert.Equal(["Opener", "Second", "Third", "Last", "Audience"], ran);
+    }
+
+    [Fact]
+    public void Marks_that_form_a_circle_are_reported()
+    {
+        var error = Assert.Throws<InvalidOperationException>(
+            () => new World(typeof(Opener), typeof(Second), typeof(Contrary)));
+
+        Assert.Contains(nameof(Contrary), error.Message);
+    }
+
+    [Theory]
+    [InlineData(typeof(Watcher), true, false, false)]
+    [InlineData(typeof(Watcher), true, true, true)]
+    [InlineData(typeof(Watcher), false, true, false)]
+    [InlineData(typeof(Restless), true, false, true)]
+    [InlineData(typeof(Restless), false, false, false)]
+    [InlineData(typeof(Opener), true, false, true)]
+    public void A_system_runs_when_enabled_and_not_held_back_by_its_queries(
+        Type type, bool enabled, bool match, bool runs)
+    {
+        using var world = new World(type);
+        var probe = (Probe)world.Systems.Single();
+        bool ran = false;
+        probe.Step = () => ran = true;
+        probe.Enabled = enabled;
+        if (match)
+        {
+            world.Entities.CreateWith(new Signal());
+        }
+
+        world.Update();
+
+        Assert.Equal(runs, ran);
+    }
+
+    [Fact]
+    public void Buffers_play_back_after_their_system_and_at_the_end_of_the_simulation()
+    {
+        using var world = new World(typeof(Opener), typeof(Second), typeof(Audience));
+        Query signals = world.Entities.Query<Signal>();
+        List<int> seen = [];
+        Opener opener = world.GetSystem<Opener>();
+        opener.Step = () =>
+        {
+            opener.Commands.CreateWith(new Signal());
+            world.EndOfSimulation.CreateWith(new Signal());
+            seen.Add(signals.Count);
+        };
+        world.GetSystem<Second>().Step = world.GetSystem<Audience>().Step = () => seen.Add(signals.Count);
+
+        world.Update();
+
+        Assert.Equal([0, 1, 2], seen);
+    }
+
+    [Fact]
+    public void The_world_matrix_follows_the_position_and_an_idle_update_allocates_nothing()
+    {
+        using var world = new World(typeof(Watcher), typeof(Restless));
+        Entity entity = world.Entities.Create(EntityLayout.Of<WorldPosition>().And<WorldMatrix>());
+        world.EndOfSimulation.Set(entity, new WorldPosition(new Vector3(1, 2, 0)));
+        world.Update();
+        Assert.Equal(new Vector3(1, 2, 0), world.Entities.Get<WorldMatrix>(entity).Value.Translation);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        world.Update();
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    private readonly record struct Signal;
+
+    private abstract class Probe : EntitySystem
+    {
+        public Action? Step { get; set; }
+
+        protected internal override void OnUpdate() => Step?.Invoke();
+    }
+
+    private sealed class Opener : Probe;
+
+    [RunsAfter(typeof(Opener))]
+    private sealed class Second : Probe;
+
+    [RunsAfter(typeof(Second))]
+    [RunsBefore(typeof(Last))]
+    private sealed class Third : Probe;
+
+    private sealed class Last : Probe;
+
+    [RunsIn(SystemGroup.Presentation)]
+    private sealed class Audience : Probe;
+
+    [RunsAfter(typeof(Second))]
+    [RunsBefore(typeof(Opener))]
+    private sealed class Contrary : Probe;
+
+    private class Watcher : Probe
+    {
+        protected internal override void OnCreate()
+        {
+            Watch<Signal>();
+            Watch<Signal, WorldPosition>();
+        }
+    }
+
+    [RunsAlways]
+    private sealed class Restless : Watcher;
+}
