@@ -1,0 +1,89 @@
+using System.Security.Cryptography;
+using System.Text.Json;
+using Microsoft.AspNetCore.Http;
+
+namespace Quorvane.CashOutService;
+
+/// <summary>Serves the paths under /withdrawal/: decodes a request, applies it to the ledger, answers it.</summary>
+internal sealed class WithdrawalEndpoint(ServiceOptions options)
+{
+    private const int SuccessCode = 20000;
+    private const int BadRequestCode = 40000;
+
+    private readonly Economy _economy = Economy.Load(options.EconomyFile);
+    private readonly MessageCipher _cipher = new(options.MessageKey);
+    private readonly LedgerFile _ledger = new(options.DataFolder, options.Report);
+
+    private delegate object Operation(Visit visit);
+
+    public async Task Serve(HttpContext context)
+    {
+        try
+        {
+            await Route(context);
+        }
+        catch (Exception error) when (error is JsonException or FormatException or CryptographicException)
+        {
+            await Answer(context, BadRequestCode, "");
+        }
+        catch (Exception error) when (error is not (OperationCanceledException or BadHttpRequestException))
+        {
+            options.Report($"The cash-out service could not serve {context.Request.Path}: {error.Message}");
+            context.Response.StatusCode = StatusCodes.Status500InternalServerError;
+        }
+    }
+
+    private static Operation? OperationAt(string? path, string body) => path switch
+    {
+        "/withdrawal/userData" => visit => Profile.UserData(visit, Wire.Read<UserDataRequest>(body)),
+        "/withdrawal/signin" => Earning.SignIn,
+        "/withdrawal/calRewards" => Earning.OpenChest,
+        "/withdrawal/dailyTasks" => Earning.ReportDailyTasks,
+        "/withdrawal/bracket" => Payouts.Tiers,
+        "/withdrawal/pay/v2" => visit => Payouts.Withdraw(visit, Wire.Read<WithdrawRequest>(body)),
+        "/withdrawal/paydetail" => Payouts.Records,
+        "/withdrawal/unbindDevice" => visit => Payouts.Unbind(visit, Wire.Read<UnbindRequest>(body)),
+        "/withdrawal/appRecommend" => visit => new AppListAnswer(visit.Economy.RecommendedApps),
+        "/withdrawal/pollfish/getPollfishList" => Surveys.List,
+        "/withdrawal/pollfish/getPollfishStatus" => Surveys.AnyClaimable,
+        "/withdrawal/pollfish/finishPollfish" => visit => Surveys.Finish(visit, Wire.Read<SurveyFinishRequest>(body)),
+        "/withdrawal/pollfish/confirmReward" => visit => Surveys.Claim(visit, Wire.Read<SurveyClaimRequest>(body)),
+        _ => null,
+    };
+
+    private static Task Answer(HttpContext context, int code, string content)
+    {
+        context.Response.ContentType = "application/json";
+        return context.Response.WriteAsync(Wire.Write(new Envelope(code, content)));
+    }
+
+    private async Task Route(HttpContext context)
+    {
+        HttpRequest request = context.Request;
+        using var reader = new StreamReader(request.Body);
+        Operation? operation = OperationAt(request.Path.Value, await reader.ReadToEndAsync(context.RequestAborted));
+        if (operation is null || !HttpMethods.IsPost(request.Method))
+        {
+            // The network clock asks for the root and needs only the Date header of a successful answer.
+            context.Response.StatusCode = request.Path == "/" ? StatusCodes.Status200OK : StatusCodes.Status404NotFound;
+            return;
+        }
+
+        var sender = Wire.Read<Sender>(_cipher.DecodeRequest(request.Query["mobile"].ToString()));
+        string content = await _ledger.Change(ledger => Apply(operation, ledger, sender), context.RequestAborted);
+        await Answer(context, SuccessCode, _cipher.EncodeAnswer(content));
+    }
+
+    private string Apply(Operation operation, Ledger ledger, Sender sender)
+    {
+        if (sender.MobileId.Length == 0)
+        {
+            throw new FormatException("The request names no device.");
+        }
+
+        ledger.Devices.TryAdd(sender.MobileId, new Device { Balance = 0, Country = sender.Country ?? "" });
+        object answer = operation(
+            new Visit(ledger, sender.MobileId, _economy, _ledger.Key, options.Clock.GetUtcNow(), options.Random));
+        return answer as string ?? Wire.Write(answer);
+    }
+}

@@ -1,0 +1,30 @@
+using Microsoft.AspNetCore.Http;
+
+namespace Quorvane.CashOutService;
+
+/// <summary>What a <see cref="LoopbackService"/> runs on.</summary>
+public sealed class ServiceOptions
+{
+    /// <summary>The eight-character key shared with the game.</summary>
+    public required string MessageKey { get; init; }
+
+    /// <summary>The folder of the ledger; several services may share one.</summary>
+    public required string DataFolder { get; init; }
+
+    /// <summary>The JSON file of tiers, rewards and markets.</summary>
+    public required string EconomyFile { get; init; }
+
+    /// <summary>Told, on any thread, of trouble that someone should look at. Never given a payment account.</summary>
+    public required Action<string> Report { get; init; }
+
+    /// <summary>The port to listen on; a free one is taken when this is 0 or in use.</summary>
+    public int PreferredPort { get; init; }
+
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    /// <summary>Draws the chest rewards.</summary>
+    public Random Random { get; init; } = Random.Shared;
+
+    /// <summary>Sees every request first, and may answer it in place of the service (the second argument).</summary>
+    public Func<HttpContext, RequestDelegate, Task>? Interceptor { get; init; }
+}

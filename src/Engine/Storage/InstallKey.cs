@@ -1,0 +1,71 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Engine;
+
+/// <summary>A random key in an owner-only file, for keeping private texts unreadable in the files beside it.</summary>
+public sealed class InstallKey
+{
+    private const int KeySize = 32;
+    private const int NonceSize = 12;
+    private const int TagSize = 16;
+
+    private readonly byte[] _cipherKey;
+    private readonly byte[] _fingerprintKey;
+
+    private InstallKey(byte[] key)
+    {
+        _cipherKey = HKDF.Expand(HashAlgorithmName.SHA256, key, KeySize, "cipher"u8.ToArray());
+        _fingerprintKey = HKDF.Expand(HashAlgorithmName.SHA256, key, KeySize, "fingerprint"u8.ToArray());
+    }
+
+    /// <summary>Reads the key at <paramref name="path"/>, making a new one when there is no whole key there.</summary>
+    public static InstallKey Open(string path)
+    {
+        byte[] key = File.Exists(path) ? File.ReadAllBytes(path) : [];
+        if (key.Length != KeySize)
+        {
+            key = RandomNumberGenerator.GetBytes(KeySize);
+            DurableFile.Write(path, key);
+        }
+
+        return new InstallKey(key);
+    }
+
+    /// <summary>Encrypts a text (AES-GCM) into Base64; the same text gives a different result each time.</summary>
+    public string Protect(string text)
+    {
+        byte[] plain = Encoding.UTF8.GetBytes(text);
+        Span<byte> box = new byte[NonceSize + TagSize + plain.Length];
+        RandomNumberGenerator.Fill(box[..NonceSize]);
+        using var aes = new AesGcm(_cipherKey, TagSize);
+        aes.Encrypt(box[..NonceSize], plain, box[(NonceSize + TagSize)..], box.Slice(NonceSize, TagSize));
+        return Convert.ToBase64String(box);
+    }
+
+    /// <summary>The text given to <see cref="Protect"/>, or null when it was altered or another key made it.</summary>
+    public string? Unprotect(string protectedText)
+    {
+        Span<byte> box = new byte[protectedText.Length];
+        if (!Convert.TryFromBase64String(protectedText, box, out int length) || length < NonceSize + TagSize)
+        {
+            return null;
+        }
+
+        byte[] plain = new byte[length - NonceSize - TagSize];
+        using var aes = new AesGcm(_cipherKey, TagSize);
+        try
+        {
+            aes.Decrypt(box[..NonceSize], box[(NonceSize + TagSize)..length], box.Slice(NonceSize, TagSize), plain);
+            return Encoding.UTF8.GetString(plain);
+        }
+        catch (AuthenticationTagMismatchException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>A stable name for a text that does not give the text away, for looking it up.</summary>
+    public string Fingerprint(string text) =>
+        Convert.ToHexStringLower(HMACSHA256.HashData(_fingerprintKey, Encoding.UTF8.GetBytes(text)));
+}

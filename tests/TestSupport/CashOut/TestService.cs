@@ -1,0 +1,100 @@
+using System.Collections.Concurrent;
+using Microsoft.AspNetCore.Http;
+using Quorvane.CashOutService;
+
+namespace Quorvane.Tests;
+
+/// <summary>The real cash-out service on a free port, with a folder, a clock and scripted faults of its own.</summary>
+public sealed class TestService : IDisposable
+{
+    public const string MessageKey = "test-key";
+
+    /// <summary>Round numbers that stay put when the shipped economy is tuned.</summary>
+    public const string DefaultEconomy = """
+        {
+          "balance_limit": 500,
+          "chests": { "first_reward": 100, "bands": [{ "from": 0, "least": 12.50, "most": 12.50 }], "per_daily_task": 3 },
+          "surveys": { "reward": 40, "review_seconds": 60, "per_day": 2 },
+          "payouts": { "settle_minutes": 10, "max_bound_devices": 2, "unbind_cost": 20 },
+          "tiers": [
+            { "id": 0, "price": 30 },
+            { "id": 1, "price": 12.50, "per_day": 2 },
+            { "id": 2, "price": 50, "sign_in_days": 2, "task_days": 1, "level": 3 },
+            { "id": 3, "price": 500 }
+          ],
+          "markets": [
+            { "countries": ["US"], "currency": "$", "scale": 1, "payment_methods": ["PAYPAL", "JAZZCASH"] },
+            { "countries": ["BR"], "currency": "R$", "scale": 5, "payment_methods": ["PAGBANK"] }
+          ],
+          "recommended_apps": [{ "id": 7, "app_name": "N", "app_desc": "D", "icon_url": "I", "click_url": "C" }]
+        }
+        """;
+
+    private readonly ConcurrentQueue<RequestDelegate> _faults = new();
+    private LoopbackService _service;
+
+    public TestService(string economy = DefaultEconomy)
+    {
+        File.WriteAllText(Path.Combine(Folder, "economy.json"), economy);
+        _service = StartAnother();
+    }
+
+    public string Address => _service.Address;
+
+    public string Folder { get; } = Directory.CreateTempSubdirectory("quorvane-service-").FullName;
+
+    /// <summary>The service's time, which only the test moves.</summary>
+    public DateTimeOffset Now { get; set; } = new(2026, 3, 10, 12, 0, 0, TimeSpan.Zero);
+
+    public ConcurrentQueue<ReceivedRequest> Requests { get; } = new();
+
+    public ConcurrentQueue<string> Reports { get; } = new();
+
+    /// <summary>Has the next request, to any path, answered by <paramref name="fault"/> instead.</summary>
+    public void AnswerNextWith(RequestDelegate fault) => _faults.Enqueue(fault);
+
+    /// <summary>Stops the service and starts it again on the same folder and port.</summary>
+    public void Restart()
+    {
+        _service.Dispose();
+        _service = StartAnother(new Uri(Address).Port);
+    }
+
+    /// <summary>A further service on the same folder, as a second copy of the game would start.</summary>
+    public LoopbackService StartAnother(int preferredPort = 0) => new(new ServiceOptions
+    {
+        MessageKey = MessageKey,
+        DataFolder = Folder,
+        EconomyFile = Path.Combine(Folder, "economy.json"),
+        Report = Reports.Enqueue,
+        PreferredPort = preferredPort,
+        Clock = new ManualClock(this),
+        Random = new Random(1),
+        Interceptor = Intercept,
+    });
+
+    public void Dispose()
+    {
+        _service.Dispose();
+        Directory.Delete(Folder, recursive: true);
+    }
+
+    private async Task Intercept(HttpContext context, RequestDelegate serve)
+    {
+        HttpRequest request = context.Request;
+        request.EnableBuffering();
+        string body = await new StreamReader(request.Body).ReadToEndAsync();
+        request.Body.Position = 0;
+        RequestDelegate answer = _faults.TryDequeue(out RequestDelegate? fault) ? fault : serve;
+        Requests.Enqueue(
+            new ReceivedRequest(request.Method, request.Path, request.QueryString.Value, request.ContentType, body));
+        await answer(context);
+    }
+
+    private sealed class ManualClock(TestService owner) : TimeProvider
+    {
+        public override DateTimeOffset GetUtcNow() => owner.Now;
+    }
+}
+
+public sealed record ReceivedRequest(string Method, string Path, string? Query, string? ContentType, string Body);
