@@ -1,0 +1,18 @@
+using Quorvane.ArtBuilder;
+
+if (args is not [var resources] || !Directory.Exists(resources))
+{
+    Console.Error.WriteLine("Usage: dotnet run --project tools/ArtBuilder -- assets/Resources");
+    return 1;
+}
+
+Atlas.Save(Path.Combine(resources, "Atlas", "Board"),
+    [.. Tiles.All, .. Boosters.All, .. Blockers.All, .. Collectibles.All, .. Cells.All, .. Effects.All]);
+Atlas.Save(Path.Combine(resources, "Atlas", "Ui"),
+    [.. Panels.All, .. Buttons.All, .. Icons.All, .. Controls.All, .. Rewards.All, .. Powerups.All]);
+foreach (var drawing in Backgrounds.All.Concat(Logo.All))
+{
+    Sheet.Save(drawing, Path.Combine(resources, "Images"));
+}
+
+return 0;
