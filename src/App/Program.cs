@@ -1,1 +1,84 @@
-return 0;
+using System.Runtime.InteropServices;
+using Engine.Backend;
+
+namespace Quorvane.App;
+
+/// <summary>Opens the window, loads the first scene and runs the frame loop.</summary>
+internal static class Program
+{
+    private const string ProductName = "Quorvane";
+    private const string FirstScene = "Boot";
+
+    private static int Main(string[] arguments)
+    {
+        LaunchOptions launch;
+        try
+        {
+            launch = LaunchOptions.Parse(arguments);
+        }
+        catch (FormatException exception)
+        {
+            Console.Error.WriteLine($"{exception.Message}\n{LaunchOptions.Usage}");
+            return 2;
+        }
+
+        if (launch.ShowHelp)
+        {
+            Console.WriteLine(LaunchOptions.Usage);
+            return 0;
+        }
+
+        EngineLog.Written += entry => (entry.Level == LogLevel.Info ? Console.Out : Console.Error).WriteLine(entry);
+        try
+        {
+            Play(launch);
+            return 0;
+        }
+        catch (Exception exception)
+            when (exception is ContentException or PlatformNotSupportedException or IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"{ProductName} cannot run: {exception.Message}");
+            return 1;
+        }
+    }
+
+    private static void Play(LaunchOptions launch)
+    {
+        using IBackend backend = launch.Headless ? new HeadlessBackend() : new RaylibBackend(ProductName);
+        using var runtime = new Runtime(backend, CreateOptions(launch));
+        using var onInterrupt = QuitOn(PosixSignal.SIGINT);
+        using var onTerminate = QuitOn(PosixSignal.SIGTERM);
+
+        SceneManager.LoadScene(FirstScene);
+        if (launch is { ScreenshotPath: { } path, Frames: { } frames })
+        {
+            runtime.Run(frames - 1);
+            Screen.CaptureScreenshot(path);
+            runtime.RunFrame();
+        }
+        else
+        {
+            runtime.Run(launch.Frames ?? int.MaxValue);
+        }
+    }
+
+    private static RuntimeOptions CreateOptions(LaunchOptions launch) => new()
+    {
+        ProductName = ProductName,
+        Identifier = "com.quorvane.game",
+        Version = typeof(Program).Assembly.GetName().Version!.ToString(3),
+        DataPath = Path.Combine(AppContext.BaseDirectory, "assets"),
+        PersistentDataPath = launch.DataFolder,
+        ContentAssemblies = [typeof(Utility).Assembly],
+
+        // Nobody watches a counted run without a window, so it need not wait between frames.
+        Clock = launch is { Headless: true, Frames: not null } ? new SteppedClock() : new SystemClock(),
+    };
+
+    /// <summary>Turns the signal into an orderly quit, so that the player's data is saved.</summary>
+    private static PosixSignalRegistration QuitOn(PosixSignal signal) => PosixSignalRegistration.Create(signal, context =>
+    {
+        context.Cancel = true;
+        Application.Quit();
+    });
+}

@@ -1,0 +1,17 @@
+namespace Engine;
+
+/// <summary>Turns the files that end in <paramref name="Suffix"/> into assets of one kind.</summary>
+internal sealed record AssetImporter(string Suffix, Type Kind, Func<AssetFile, EngineObject> Import)
+{
+    /// <summary>Every importer. When several fit a request, the first wins.</summary>
+    public static readonly AssetImporter[] All =
+    [
+        new(".template.json", typeof(GameObject), TreeReader.ReadTemplate),
+        new(".asset.json", typeof(DataAsset), DataAsset.Read),
+        new(".bytes", typeof(TextAsset), TextAsset.Read),
+        new(".txt", typeof(TextAsset), TextAsset.Read),
+        new(".json", typeof(TextAsset), TextAsset.Read),
+    ];
+
+    public bool MayYield(Type wanted) => wanted.IsAssignableFrom(Kind) || Kind.IsAssignableFrom(wanted);
+}

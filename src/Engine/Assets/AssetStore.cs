@@ -1,0 +1,77 @@
+namespace Engine;
+
+/// <summary>
+/// The files under the resource folders and the assets made from them. A path is only ever looked up in the index,
+/// so no path can reach a file outside those folders.
+/// </summary>
+internal sealed class AssetStore
+{
+    private readonly Dictionary<string, AssetFile> _files = new(StringComparer.OrdinalIgnoreCase);
+    private readonly Dictionary<(AssetFile, Type), EngineObject> _loaded = [];
+    private readonly HashSet<(AssetFile, Type)> _importing = [];
+
+    public AssetStore(IEnumerable<string> folders)
+    {
+        foreach (string folder in folders.Where(Directory.Exists))
+        {
+            foreach (string fullPath in Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories))
+            {
+                string relativePath = Path.GetRelativePath(folder, fullPath).Replace('\\', '/');
+                _files[relativePath] = new AssetFile(relativePath, fullPath);
+            }
+        }
+    }
+
+    public AssetFile? FindFile(string relativePath) => _files.GetValueOrDefault(relativePath);
+
+    public EngineObject? Load(string path, Type type)
+    {
+        if (type.IsAssignableTo(typeof(Component)))
+        {
+            return (Load(path, typeof(GameObject)) as GameObject)?.GetComponent(type);
+        }
+
+        if (path.Split('#', 2) is [string collectionPath, string memberName])
+        {
+            EngineObject? member = Candidates(collectionPath, typeof(IAssetCollection))
+                .OfType<IAssetCollection>().FirstOrDefault()?.FindMember(memberName);
+            return type.IsInstanceOfType(member) ? member : null;
+        }
+
+        return Candidates(path, type).FirstOrDefault(type.IsInstanceOfType);
+    }
+
+    private IEnumerable<EngineObject> Candidates(string path, Type type)
+    {
+        foreach (AssetImporter importer in AssetImporter.All)
+        {
+            if (importer.MayYield(type) && FindFile(path + importer.Suffix) is { } file)
+            {
+                yield return Import(file, importer);
+            }
+        }
+    }
+
+    private EngineObject Import(AssetFile file, AssetImporter importer)
+    {
+        (AssetFile, Type) key = (file, importer.Kind);
+        if (_loaded.TryGetValue(key, out EngineObject? asset) && asset != null)
+        {
+            return asset;
+        }
+
+        if (!_importing.Add(key))
+        {
+            throw file.Error("the file refers to itself");
+        }
+
+        try
+        {
+            return _loaded[key] = importer.Import(file);
+        }
+        finally
+        {
+            _importing.Remove(key);
+        }
+    }
+}

@@ -1,0 +1,28 @@
+namespace Engine.Backend;
+
+/// <summary>Runs the same frame loop with no window: nothing is shown and no input arrives.</summary>
+public sealed class HeadlessBackend : IBackend
+{
+    public string Name => "Headless";
+
+    /// <summary>Setting it plays the part of the window system.</summary>
+    public WindowState Window { get; set; } = WindowState.Default;
+
+    public string Clipboard { get; set; } = "";
+
+    public void Resize(int width, int height) => Window = Window with { Width = width, Height = height };
+
+    public void Poll(InputState state) { }
+
+    public void BeginFrame() { }
+
+    public void EndFrame(string? screenshotPath)
+    {
+        if (screenshotPath is not null)
+        {
+            EngineLog.Warning("There is no screenshot to take without a window.");
+        }
+    }
+
+    public void Dispose() { }
+}

@@ -1,0 +1,26 @@
+namespace Engine.Backend;
+
+/// <summary>The one seam between the engine and the machine's window, input and graphics.</summary>
+public interface IBackend : IInputSource, IDisposable
+{
+    string Name { get; }
+
+    WindowState Window { get; }
+
+    string Clipboard { get; set; }
+
+    void Resize(int width, int height);
+
+    void BeginFrame();
+
+    /// <summary>Shows the frame, first saving it as a PNG file when a path is given.</summary>
+    void EndFrame(string? screenshotPath);
+}
+
+/// <summary>The window as of the last frame; sizes are in pixels.</summary>
+public readonly record struct WindowState(
+    int Width, int Height, bool HasFocus = true, bool IsMinimized = false, bool CloseRequested = false)
+{
+    /// <summary>The upright phone shape the game is laid out for.</summary>
+    public static readonly WindowState Default = new(540, 960);
+}

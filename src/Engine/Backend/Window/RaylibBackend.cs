@@ -1,0 +1,89 @@
+using Raylib_cs;
+
+namespace Engine.Backend;
+
+/// <summary>A native, resizable window.</summary>
+public sealed class RaylibBackend : IBackend
+{
+    private const float MostOfTheMonitor = 0.92f;
+
+    /// <exception cref="PlatformNotSupportedException">No window can be opened here.</exception>
+    public RaylibBackend(string title)
+    {
+        // Raylib crashes, rather than fails, when it cannot reach a display.
+        if (!DisplayProbe.IsAvailable())
+        {
+            throw new PlatformNotSupportedException("There is no display to open a window on.");
+        }
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
+        Raylib.InitWindow(WindowState.Default.Width, WindowState.Default.Height, title);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(WindowState.Default.Width / 2, WindowState.Default.Height / 2);
+        FitToMonitor();
+        ReadWindow();
+    }
+
+    public string Name => "Raylib (OpenGL)";
+
+    public WindowState Window { get; private set; }
+
+    public string Clipboard
+    {
+        get => Raylib.GetClipboardText_() ?? "";
+        set => Raylib.SetClipboardText(value);
+    }
+
+    public void Resize(int width, int height) => Raylib.SetWindowSize(width, height);
+
+    public void Poll(InputState state) => RaylibInput.Poll(state, Window.Height);
+
+    public void BeginFrame()
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+    }
+
+    public void EndFrame(string? screenshotPath)
+    {
+        if (screenshotPath is not null)
+        {
+            SaveScreenshot(screenshotPath);
+        }
+
+        Raylib.EndDrawing();
+        ReadWindow();
+    }
+
+    public void Dispose() => Raylib.CloseWindow();
+
+    private static void FitToMonitor()
+    {
+        (int width, int height) = (WindowState.Default.Width, WindowState.Default.Height);
+        float scale = Raylib.GetMonitorHeight(Raylib.GetCurrentMonitor()) * MostOfTheMonitor / height;
+        if (scale is > 0f and < 1f)
+        {
+            Raylib.SetWindowSize((int)(width * scale), (int)(height * scale));
+        }
+    }
+
+    private static void SaveScreenshot(string path)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Image image = Raylib.LoadImageFromScreen();
+        if (!Raylib.ExportImage(image, path))
+        {
+            EngineLog.Error($"The screenshot could not be saved to {path}.");
+        }
+
+        Raylib.UnloadImage(image);
+    }
+
+    private void ReadWindow() => Window = new WindowState(
+        Math.Max(1, Raylib.GetScreenWidth()),
+        Math.Max(1, Raylib.GetScreenHeight()),
+        Raylib.IsWindowFocused(),
+        Raylib.IsWindowMinimized(),
+        Raylib.WindowShouldClose());
+}

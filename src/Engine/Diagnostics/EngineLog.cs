@@ -1,0 +1,29 @@
+namespace Engine;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}
+
+public readonly record struct LogEntry(LogLevel Level, string Message, Exception? Exception = null)
+{
+    public override string ToString() => Exception is null ? $"[{Level}] {Message}" : $"[{Level}] {Message}\n{Exception}";
+}
+
+/// <summary>The engine console. Any thread may write to it; listeners run on the writer's thread.</summary>
+public static class EngineLog
+{
+    public static event Action<LogEntry>? Written;
+
+    public static void Info(string message) => Written?.Invoke(new LogEntry(LogLevel.Info, message));
+
+    public static void Warning(string message) => Written?.Invoke(new LogEntry(LogLevel.Warning, message));
+
+    public static void Error(string message) => Written?.Invoke(new LogEntry(LogLevel.Error, message));
+
+    /// <param name="source">What was running when the exception was thrown.</param>
+    public static void Exception(Exception exception, object? source = null) => Written?.Invoke(
+        new LogEntry(LogLevel.Error, source is null ? exception.Message : $"{source}: {exception.Message}", exception));
+}

@@ -1,0 +1,198 @@
+using System.Collections.Concurrent;
+using Engine.Backend;
+
+namespace Engine;
+
+/// <summary>
+/// One run of the engine: it owns all state behind the static facades and drives the frame described on
+/// <see cref="Behaviour"/>. One exists at a time; disposing it is quitting.
+/// </summary>
+public sealed class Runtime : IDisposable
+{
+    private static volatile Runtime? _current;
+
+    private readonly ConcurrentQueue<Action> _posted = [];
+    private readonly int _mainThreadId = Environment.CurrentManagedThreadId;
+    private bool _hasFocus = true;
+    private bool _isPaused;
+
+    /// <param name="backend">Stays the caller's to dispose, after this runtime.</param>
+    public Runtime(IBackend backend, RuntimeOptions options)
+    {
+        if (_current is not null)
+        {
+            throw new InvalidOperationException("The engine is running already.");
+        }
+
+        Backend = backend;
+        Options = options;
+        Time = new FrameTime(options.Clock, options.MaximumDeltaTime);
+        Routines = new RoutineRunner(Time);
+        Types = new ContentTypes(options.ContentAssemblies);
+        Assets = new AssetStore([Path.Combine(options.DataPath, "Resources"), .. options.ExtraResourcePaths]);
+        Settings = new SettingsFile(Assets.FindFile(SettingsFile.ResourcePath), options.ProductName, options.Environment);
+        Directory.CreateDirectory(options.PersistentDataPath);
+        Preferences = new PreferenceStore(Path.Combine(options.PersistentDataPath, PreferenceStore.FileName));
+        _current = this;
+    }
+
+    internal static Runtime Current => _current ?? throw new InvalidOperationException("The engine is not running.");
+
+    internal static Runtime? CurrentOrNull => _current;
+
+    internal IBackend Backend { get; }
+
+    internal RuntimeOptions Options { get; }
+
+    internal FrameTime Time { get; }
+
+    internal RoutineRunner Routines { get; }
+
+    internal ContentTypes Types { get; }
+
+    internal AssetStore Assets { get; }
+
+    internal SettingsFile Settings { get; }
+
+    internal PreferenceStore Preferences { get; }
+
+    internal SceneGraph Graph { get; } = new();
+
+    internal SceneLoader Scenes { get; } = new();
+
+    internal InputState Input { get; } = new();
+
+    internal ApplicationState State { get; } = new();
+
+    internal ConcurrentDictionary<string, HostClass> HostClasses { get; } = [];
+
+    internal bool IsInFrame { get; private set; }
+
+    internal bool IsMainThread => Environment.CurrentManagedThreadId == _mainThreadId;
+
+    /// <summary>Runs frames at the target rate until the application quits or the frame limit is reached.</summary>
+    public void Run(int frameLimit = int.MaxValue)
+    {
+        IClock clock = Options.Clock;
+        double due = clock.Now;
+        Time.Skip();
+        for (int frame = 0; frame < frameLimit && !State.QuitRequested; frame++)
+        {
+            clock.WaitUntil(due);
+            RunFrame();
+
+            // After a slow frame the schedule restarts from now instead of rushing to catch up.
+            due = Math.Max(due + 1.0 / Math.Max(1, State.TargetFrameRate), clock.Now);
+        }
+    }
+
+    public void RunFrame()
+    {
+        IsInFrame = true;
+        try
+        {
+            PollPlatform();
+            if (_isPaused && !State.RunInBackground)
+            {
+                Time.Skip();
+            }
+            else
+            {
+                Simulate();
+            }
+
+            Draw();
+            FinishFrame();
+        }
+        finally
+        {
+            IsInFrame = false;
+        }
+    }
+
+    public void Dispose()
+    {
+        if (_current != this)
+        {
+            return;
+        }
+
+        Graph.Broadcast(behaviour => behaviour.NotifyQuit());
+        Graph.DestroyRoots(keepSurvivors: false);
+        Preferences.Save();
+        _current = null;
+    }
+
+    /// <summary>Queues work for the start of the next frame. Any thread may call it.</summary>
+    internal void Post(Action work) => _posted.Enqueue(work);
+
+    private void PollPlatform()
+    {
+        Input.BeginFrame();
+        (Options.Input ?? Backend).Poll(Input);
+
+        WindowState window = Backend.Window;
+        if (window.CloseRequested)
+        {
+            State.QuitRequested = true;
+        }
+
+        if (_hasFocus != window.HasFocus)
+        {
+            _hasFocus = window.HasFocus;
+            Graph.Broadcast(behaviour => behaviour.NotifyFocus(_hasFocus));
+        }
+
+        if (_isPaused != window.IsMinimized)
+        {
+            _isPaused = window.IsMinimized;
+            Graph.Broadcast(behaviour => behaviour.NotifyPause(_isPaused));
+            Preferences.Save();
+        }
+    }
+
+    private void Simulate()
+    {
+        Time.BeginFrame();
+        RunPostedWork();
+        Graph.RunStarts();
+        while (Time.NextFixedStep())
+        {
+            Graph.Run(FrameHook.FixedUpdate);
+        }
+
+        Graph.Run(FrameHook.Update);
+        Routines.ResumeDue(endOfFrame: false);
+        Graph.Run(FrameHook.LateUpdate);
+        Graph.DestroyDue((float)Time.Elapsed);
+    }
+
+    private void Draw()
+    {
+        Backend.BeginFrame();
+        Backend.EndFrame(State.ScreenshotPath);
+        State.ScreenshotPath = null;
+    }
+
+    private void FinishFrame()
+    {
+        Routines.ResumeDue(endOfFrame: true);
+        Graph.DestroyDue((float)Time.Elapsed);
+        Preferences.AutoSave(Time.Realtime);
+    }
+
+    private void RunPostedWork()
+    {
+        for (int left = _posted.Count; left > 0 && _posted.TryDequeue(out Action? work); left--)
+        {
+            try
+            {
+                work();
+            }
+            catch (Exception exception)
+            {
+                EngineLog.Exception(exception);
+            }
+        }
+    }
+}

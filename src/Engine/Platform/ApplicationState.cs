@@ -1,0 +1,19 @@
+namespace Engine;
+
+/// <summary>What the game has asked of <see cref="Application"/> and <see cref="Screen"/> during one run.</summary>
+internal sealed class ApplicationState
+{
+    public int TargetFrameRate { get; set; } = 30;
+
+    public bool RunInBackground { get; set; }
+
+    public bool QuitRequested { get; set; }
+
+    public bool NeverSleep { get; set; }
+
+    public int QualityLevel { get; set; }
+
+    public int SkinWeightBones { get; set; } = 2;
+
+    public string? ScreenshotPath { get; set; }
+}

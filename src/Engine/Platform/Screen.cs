@@ -1,0 +1,23 @@
+namespace Engine;
+
+/// <summary>The window's drawing area. Screen points are pixels from its bottom-left corner.</summary>
+public static class Screen
+{
+    public static int Width => Runtime.Current.Backend.Window.Width;
+
+    public static int Height => Runtime.Current.Backend.Window.Height;
+
+    public static Vector2 Size => new(Width, Height);
+
+    /// <summary>Recorded only: the desktop decides for itself when the display sleeps.</summary>
+    public static bool NeverSleep
+    {
+        get => Runtime.Current.State.NeverSleep;
+        set => Runtime.Current.State.NeverSleep = value;
+    }
+
+    public static void SetResolution(int width, int height) => Runtime.Current.Backend.Resize(width, height);
+
+    /// <summary>Saves the next frame that is drawn as a PNG file.</summary>
+    public static void CaptureScreenshot(string path) => Runtime.Current.State.ScreenshotPath = Path.GetFullPath(path);
+}

@@ -1,0 +1,30 @@
+namespace Engine;
+
+/// <summary>
+/// The player's key-value store, kept across runs. A key holds one value; reading it as another kind gives the
+/// fallback. Changes reach the disk within a second, on pause, at quit, or at once with <see cref="Save"/>.
+/// </summary>
+public static class Preferences
+{
+    private static PreferenceStore Store => Runtime.Current.Preferences;
+
+    public static int GetInt(string key, int fallback = 0) => Store.Get(key, fallback);
+
+    public static float GetFloat(string key, float fallback = 0f) => Store.Get(key, fallback);
+
+    public static string GetString(string key, string fallback = "") => Store.Get(key, fallback);
+
+    public static void SetInt(string key, int value) => Store.Set(key, value);
+
+    public static void SetFloat(string key, float value) => Store.Set(key, value);
+
+    public static void SetString(string key, string? value) => Store.Set(key, value ?? "");
+
+    public static bool HasKey(string key) => Store.Contains(key);
+
+    public static void DeleteKey(string key) => Store.Remove(key);
+
+    public static void DeleteAll() => Store.Clear();
+
+    public static void Save() => Store.Save();
+}

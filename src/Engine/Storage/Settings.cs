@@ -1,0 +1,34 @@
+using System.Globalization;
+
+namespace Engine;
+
+/// <summary>
+/// Reads Config/settings.json by dotted key, from any thread. An environment variable overrides the file:
+/// "CashOut.MessageKey" is overridden by QUORVANE_CASHOUT_MESSAGEKEY.
+/// </summary>
+public static class Settings
+{
+    /// <summary>The value as text, or null when it is not set.</summary>
+    public static string? Find(string key) => Runtime.Current.Settings.Find(key);
+
+    public static string GetString(string key, string fallback = "") => Find(key) ?? fallback;
+
+    /// <summary>A number, a switch or any other value that can be parsed.</summary>
+    /// <exception cref="ContentException">The value is not of that kind.</exception>
+    public static T Get<T>(string key, T fallback)
+        where T : IParsable<T>
+    {
+        if (Find(key) is not { } text)
+        {
+            return fallback;
+        }
+
+        return T.TryParse(text, CultureInfo.InvariantCulture, out T? value)
+            ? value
+            : throw new ContentException($"The setting '{key}' is not a valid {typeof(T).Name}.");
+    }
+
+    /// <summary>An array in the file, or comma-separated values in the environment.</summary>
+    public static string[] GetList(string key) =>
+        GetString(key).Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+}

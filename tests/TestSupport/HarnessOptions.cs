@@ -1,0 +1,25 @@
+using System.Reflection;
+using Engine.Backend;
+
+namespace Quorvane.Tests;
+
+/// <summary>How a test's engine differs from the default: a headless player build with a fresh data folder.</summary>
+public sealed record HarnessOptions
+{
+    public bool DevelopmentBuild { get; init; }
+
+    /// <summary>The harness disposes it.</summary>
+    public IBackend? Backend { get; init; }
+
+    /// <summary>A data folder that outlives the harness, to test what a restart keeps.</summary>
+    public string? PersistentDataPath { get; init; }
+
+    /// <summary>Resource files by relative path, extension included; they take the place of shipped ones.</summary>
+    public Dictionary<string, string> Files { get; init; } = [];
+
+    /// <summary>Setting overrides by dotted key. The real environment is never read.</summary>
+    public Dictionary<string, string> Settings { get; init; } = [];
+
+    /// <summary>Assemblies whose types content may name, beside the engine's and the test project's.</summary>
+    public IReadOnlyList<Assembly> ContentAssemblies { get; init; } = [];
+}
