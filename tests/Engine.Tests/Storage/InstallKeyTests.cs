@@ -18,7 +18,9 @@ public sealed class InstallKeyTests : IDisposable
         Assert.Null(InstallKey.Open(Path.Combine(_folder.FullName, "b.key")).Unprotect(kept));
         Assert.Null(reopened.Unprotect((kept[0] == 'A' ? "B" : "A") + kept[1..]));
         Assert.Null(reopened.Unprotect("plain text"));
-        Assert.True(
-            OperatingSystem.IsWindows() || File.GetUnixFileMode(path) == (UnixFileMode.UserRead | UnixFileMode.UserWrite));
+        if (!OperatingSystem.IsWindows())
+        {
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(path));
+        }
     }
 }

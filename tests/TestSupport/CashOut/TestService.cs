@@ -13,7 +13,9 @@ public sealed class TestService : IDisposable
     public const string DefaultEconomy = """
         {
           "balance_limit": 500,
-          "chests": { "first_reward": 100, "bands": [{ "from": 0, "least": 12.50, "most": 12.50 }], "per_daily_task": 3 },
+          "chests": {
+            "first_reward": 100, "bands": [{ "from": 0, "least": 12.50, "most": 12.50 }], "per_daily_task": 3
+          },
           "surveys": { "reward": 40, "review_seconds": 60, "per_day": 2 },
           "payouts": { "settle_minutes": 10, "max_bound_devices": 2, "unbind_cost": 20 },
           "tiers": [

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-/// <summary>The display formats of money. The short ones cut digits off, so they never show more than there is.</summary>
+/// <summary>The display formats of money. The short ones cut digits off and never round up.</summary>
 public static class CashOutNumberFormatUtil
 {
     private const decimal c_thousand = 1_000m;
