@@ -174,7 +174,7 @@ public sealed class EconomyTests : IDisposable
     [Fact]
     public async Task InTheShippedEconomyTheFirstChestPaysTheNewcomerTierInEveryMarket()
     {
-        string economy = File.ReadAllText("economy.json");
+        string economy = File.ReadAllText(Path.Combine(Repository.Resources, "Config", "economy.json"));
         using var shipped = new TestService(economy);
         foreach (JsonNode? market in JsonNode.Parse(economy)!["markets"]!.AsArray())
         {

@@ -41,7 +41,7 @@ public sealed class LoopbackServiceTests : IDisposable
     public async Task AFailedWriteIsAFailedRequestAndChangesNothing()
     {
         await _phone.OpenChest();
-        DirectoryInfo obstacle = Directory.CreateDirectory(LedgerPath + ".tmp");
+        DirectoryInfo obstacle = Directory.CreateDirectory($"{LedgerPath}.{Environment.ProcessId}.tmp");
 
         using HttpResponseMessage response = await _phone.Post("calRewards");
 

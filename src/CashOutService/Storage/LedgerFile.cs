@@ -43,7 +43,7 @@ internal sealed class LedgerFile(string folder, Action<string> report)
             byte[] after = Serialize(ledger);
             if (!after.AsSpan().SequenceEqual(before))
             {
-                DurableFile.Write(_path, after);
+                AtomicFile.WriteDurably(_path, after);
                 WriteSpare(after);
             }
 
@@ -101,7 +101,7 @@ internal sealed class LedgerFile(string folder, Action<string> report)
             return new Ledger { Devices = [] };
         }
 
-        DurableFile.Write(_path, Serialize(spare));
+        AtomicFile.WriteDurably(_path, Serialize(spare));
         report($"The cash-out ledger was restored from {_sparePath}.");
         return spare;
     }
@@ -110,7 +110,7 @@ internal sealed class LedgerFile(string folder, Action<string> report)
     {
         try
         {
-            DurableFile.Write(_sparePath, content);
+            AtomicFile.WriteDurably(_sparePath, content);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

@@ -26,7 +26,7 @@ public sealed class InstallKey
         if (key.Length != KeySize)
         {
             key = RandomNumberGenerator.GetBytes(KeySize);
-            DurableFile.Write(path, key);
+            AtomicFile.WriteDurably(path, key);
         }
 
         return new InstallKey(key);

@@ -11,6 +11,9 @@ public static class Settings
     /// <summary>The value as text, or null when it is not set.</summary>
     public static string? Find(string key) => Runtime.Current.Settings.Find(key);
 
+    /// <summary>Replaces a value for the rest of the run, for what is only known once the run has started.</summary>
+    public static void Override(string key, string value) => Runtime.Current.Settings.Override(key, value);
+
     public static string GetString(string key, string fallback = "") => Find(key) ?? fallback;
 
     /// <summary>A number, a switch or any other value that can be parsed.</summary>

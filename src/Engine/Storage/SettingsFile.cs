@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Text.Json;
 
 namespace Engine;
@@ -8,6 +9,7 @@ internal sealed class SettingsFile
     public const string ResourcePath = "Config/settings.json";
 
     private readonly Dictionary<string, string> _values = new(StringComparer.OrdinalIgnoreCase);
+    private readonly ConcurrentDictionary<string, string> _overrides = new(StringComparer.OrdinalIgnoreCase);
     private readonly string _productName;
     private readonly Func<string, string?> _environment;
 
@@ -24,7 +26,11 @@ internal sealed class SettingsFile
     public static string VariableName(string productName, string key) =>
         $"{productName}_{key}".Replace('.', '_').ToUpperInvariant();
 
-    public string? Find(string key) => _environment(VariableName(_productName, key)) ?? _values.GetValueOrDefault(key);
+    public string? Find(string key) => _overrides.GetValueOrDefault(key)
+        ?? _environment(VariableName(_productName, key))
+        ?? _values.GetValueOrDefault(key);
+
+    public void Override(string key, string value) => _overrides[key] = value;
 
     private void Flatten(string prefix, JsonElement section)
     {

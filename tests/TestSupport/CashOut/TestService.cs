@@ -33,17 +33,18 @@ public sealed class TestService : IDisposable
         """;
 
     private readonly ConcurrentQueue<RequestDelegate> _faults = new();
+    private readonly TemporaryFolder _folder = new();
     private LoopbackService _service;
 
     public TestService(string economy = DefaultEconomy)
     {
-        File.WriteAllText(Path.Combine(Folder, "economy.json"), economy);
+        _folder.Write("economy.json", economy);
         _service = StartAnother();
     }
 
     public string Address => _service.Address;
 
-    public string Folder { get; } = Directory.CreateTempSubdirectory("quorvane-service-").FullName;
+    public string Folder => _folder.Path;
 
     /// <summary>The service's time, which only the test moves.</summary>
     public DateTimeOffset Now { get; set; } = new(2026, 3, 10, 12, 0, 0, TimeSpan.Zero);
@@ -67,7 +68,7 @@ public sealed class TestService : IDisposable
     {
         MessageKey = MessageKey,
         DataFolder = Folder,
-        EconomyFile = Path.Combine(Folder, "economy.json"),
+        EconomyFile = _folder.Combine("economy.json"),
         Report = Reports.Enqueue,
         PreferredPort = preferredPort,
         Clock = new ManualClock(this),
@@ -78,7 +79,7 @@ public sealed class TestService : IDisposable
     public void Dispose()
     {
         _service.Dispose();
-        Directory.Delete(Folder, recursive: true);
+        _folder.Dispose();
     }
 
     private async Task Intercept(HttpContext context, RequestDelegate serve)
