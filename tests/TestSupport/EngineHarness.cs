@@ -32,6 +32,11 @@ public class EngineHarness : IDisposable
             _folder.Write(Path.Combine("Resources", path), content);
         }
 
+        foreach ((string path, byte[] content) in options.BinaryFiles)
+        {
+            _folder.Write(Path.Combine("Resources", path), content);
+        }
+
         Backend = options.Backend ?? new HeadlessBackend();
         EngineLog.Written += Record;
         RandomSource.Seed(1);
@@ -132,7 +137,7 @@ public class EngineHarness : IDisposable
             ProductName = ProductName,
             Identifier = "com.quorvane.tests",
             Version = "1.0.0",
-            DataPath = Repository.Assets,
+            DataPath = options.ShippedResources ? Repository.Assets : _folder.Combine("Empty"),
             PersistentDataPath = options.PersistentDataPath ?? _folder.Combine("Data"),
             ExtraResourcePaths = [Path.Combine(Repository.Root, "tests", ProjectName, "Resources"), _folder.Combine("Resources")],
             ContentAssemblies = [Assembly.Load($"{ProductName}.{ProjectName}"), .. options.ContentAssemblies],

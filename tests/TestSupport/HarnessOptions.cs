@@ -17,6 +17,12 @@ public sealed record HarnessOptions
     /// <summary>Resource files by relative path, extension included; they take the place of shipped ones.</summary>
     public Dictionary<string, string> Files { get; init; } = [];
 
+    /// <summary>As <see cref="Files"/>, for content that is not text.</summary>
+    public Dictionary<string, byte[]> BinaryFiles { get; init; } = [];
+
+    /// <summary>False hides everything under assets, to test what happens when a shipped file is missing.</summary>
+    public bool ShippedResources { get; init; } = true;
+
     /// <summary>Setting overrides by dotted key. The real environment is never read.</summary>
     public Dictionary<string, string> Settings { get; init; } = [];
 

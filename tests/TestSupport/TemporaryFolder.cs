@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Quorvane.Tests;
 
 /// <summary>A fresh folder that is deleted on disposal.</summary>
@@ -7,11 +9,13 @@ public sealed class TemporaryFolder : IDisposable
 
     public string Combine(string relativePath) => System.IO.Path.Combine(Path, relativePath);
 
-    public void Write(string relativePath, string content)
+    public void Write(string relativePath, string content) => Write(relativePath, Encoding.UTF8.GetBytes(content));
+
+    public void Write(string relativePath, byte[] content)
     {
         string path = Combine(relativePath);
         Directory.CreateDirectory(System.IO.Path.GetDirectoryName(path)!);
-        File.WriteAllText(path, content);
+        File.WriteAllBytes(path, content);
     }
 
     public void Dispose() => Directory.Delete(Path, recursive: true);
