@@ -34,5 +34,18 @@ internal sealed record AssetFile(string RelativePath, string FullPath)
         }
     }
 
+    /// <summary>The file's JSON object as a [Serializable] record.</summary>
+    public T ReadRecord<T>()
+    {
+        try
+        {
+            return new ValueReader(owner: null).Read<T>(ReadJson());
+        }
+        catch (InvalidDataException exception)
+        {
+            throw Error(exception.Message, exception);
+        }
+    }
+
     public ContentException Error(string problem, Exception? inner = null) => new($"{RelativePath}: {problem}", inner);
 }

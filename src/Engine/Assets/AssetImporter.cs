@@ -8,6 +8,12 @@ internal sealed record AssetImporter(string Suffix, Type Kind, Func<AssetFile, E
     [
         new(".template.json", typeof(GameObject), TreeReader.ReadTemplate),
         new(".asset.json", typeof(DataAsset), DataAsset.Read),
+        new(".atlas.json", typeof(SpriteAtlas), SpriteAtlas.Read),
+        new(".png", typeof(Texture), Texture.Read),
+        new(".png", typeof(Sprite), Sprite.Read),
+        new(".ttf", typeof(Font), Font.Read),
+        new(".shader.json", typeof(Shader), Shader.Read),
+        new(".material.json", typeof(Material), Material.Read),
         new(".bytes", typeof(TextAsset), TextAsset.Read),
         new(".txt", typeof(TextAsset), TextAsset.Read),
         new(".json", typeof(TextAsset), TextAsset.Read),

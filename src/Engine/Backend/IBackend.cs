@@ -11,7 +11,8 @@ public interface IBackend : IInputSource, IDisposable
 
     void Resize(int width, int height);
 
-    void BeginFrame();
+    /// <summary>Starts a frame by drawing the list.</summary>
+    void Draw(DrawList list);
 
     /// <summary>Shows the frame, first saving it as a PNG file when a path is given.</summary>
     void EndFrame(string? screenshotPath);

@@ -58,6 +58,8 @@ public sealed class Runtime : IDisposable
 
     internal SceneGraph Graph { get; } = new();
 
+    internal Stage Stage { get; } = new();
+
     internal SceneLoader Scenes { get; } = new();
 
     internal InputState Input { get; } = new();
@@ -154,6 +156,7 @@ public sealed class Runtime : IDisposable
     private void Simulate()
     {
         Time.BeginFrame();
+        Stage.FitCanvases();
         RunPostedWork();
         Graph.RunStarts();
         while (Time.NextFixedStep())
@@ -169,7 +172,7 @@ public sealed class Runtime : IDisposable
 
     private void Draw()
     {
-        Backend.BeginFrame();
+        Backend.Draw(Stage.Compose());
         Backend.EndFrame(State.ScreenshotPath);
         State.ScreenshotPath = null;
     }

@@ -9,6 +9,11 @@ public static class Screen
 
     public static Vector2 Size => new(Width, Height);
 
+    public static Rect Area => new(Vector2.Zero, Size);
+
+    /// <summary>What the latest frame drew, with or without a window.</summary>
+    public static DrawList LastFrame => Stage.Current.Frame;
+
     /// <summary>Recorded only: the desktop decides for itself when the display sleeps.</summary>
     public static bool NeverSleep
     {

@@ -1,18 +1,17 @@
 using Engine.Backend;
-using StbImageSharp;
 
 namespace Quorvane.Tests;
 
 /// <summary>A captured frame. The files stay in artifacts/screenshots for people to look at.</summary>
 internal sealed class Screenshot(string path)
 {
-    private readonly ImageResult _image = ImageResult.FromMemory(File.ReadAllBytes(path), ColorComponents.RedGreenBlue);
+    private readonly Bitmap _image = Bitmap.Decode(File.ReadAllBytes(path))!;
 
     public int Width => _image.Width;
 
     public int Height => _image.Height;
 
-    public int DistinctColors => _image.Data.Chunk(3).Select(rgb => (rgb[0], rgb[1], rgb[2])).Distinct().Count();
+    public int DistinctColors => _image.Pixels.Chunk(4).Select(rgb => (rgb[0], rgb[1], rgb[2])).Distinct().Count();
 
     /// <summary>Harness options for a test that draws into a real window.</summary>
     public static HarnessOptions InWindow() => new() { Backend = new RaylibBackend("Quorvane test") };
@@ -36,9 +35,5 @@ internal sealed class Screenshot(string path)
     }
 
     /// <summary>The colour at a screen point.</summary>
-    public Color At(Vector2 point)
-    {
-        int offset = 3 * ((Height - 1 - (int)point.Y) * Width + (int)point.X);
-        return Color.FromBytes(_image.Data[offset], _image.Data[offset + 1], _image.Data[offset + 2]);
-    }
+    public Color At(Vector2 point) => _image[(int)point.X, Height - 1 - (int)point.Y];
 }

@@ -14,7 +14,7 @@ public sealed class HeadlessBackend : IBackend
 
     public void Poll(InputState state) { }
 
-    public void BeginFrame() { }
+    public void Draw(DrawList list) { }
 
     public void EndFrame(string? screenshotPath)
     {

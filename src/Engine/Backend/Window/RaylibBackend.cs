@@ -7,6 +7,8 @@ public sealed class RaylibBackend : IBackend
 {
     private const float MostOfTheMonitor = 0.92f;
 
+    private readonly RaylibGraphics _graphics;
+
     /// <exception cref="PlatformNotSupportedException">No window can be opened here.</exception>
     public RaylibBackend(string title)
     {
@@ -21,6 +23,7 @@ public sealed class RaylibBackend : IBackend
         Raylib.InitWindow(WindowState.Default.Width, WindowState.Default.Height, title);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(WindowState.Default.Width / 2, WindowState.Default.Height / 2);
+        _graphics = new RaylibGraphics();
         FitToMonitor();
         ReadWindow();
     }
@@ -39,10 +42,10 @@ public sealed class RaylibBackend : IBackend
 
     public void Poll(InputState state) => RaylibInput.Poll(state, Window.Height);
 
-    public void BeginFrame()
+    public void Draw(DrawList list)
     {
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        _graphics.Draw(list, new Vector2(Window.Width, Window.Height));
     }
 
     public void EndFrame(string? screenshotPath)
@@ -70,7 +73,6 @@ public sealed class RaylibBackend : IBackend
 
     private static void SaveScreenshot(string path)
     {
-        Rlgl.DrawRenderBatchActive();
         Image image = Raylib.LoadImageFromScreen();
         if (!Raylib.ExportImage(image, path))
         {

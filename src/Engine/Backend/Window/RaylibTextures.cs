@@ -1,0 +1,73 @@
+using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
+using Raylib_cs;
+
+namespace Engine.Backend;
+
+/// <summary>The textures on the graphics card: uploaded when first drawn, freed once nothing refers to them.</summary>
+internal sealed unsafe class RaylibTextures
+{
+    private const PixelFormat Format = PixelFormat.UncompressedR8G8B8A8;
+
+    private readonly ConditionalWeakTable<Texture, Upload> _uploads = [];
+    private readonly ConcurrentQueue<uint> _abandoned = new();
+
+    /// <summary>The card's name for the texture, with its pixels up to date.</summary>
+    public uint IdOf(Texture texture)
+    {
+        if (!_uploads.TryGetValue(texture, out Upload? upload))
+        {
+            upload = new Upload(Create(texture), _abandoned);
+            _uploads.Add(texture, upload);
+        }
+        else if (texture.TakeChangedRows() is (int top, > 0 and int rows))
+        {
+            fixed (byte* pixels = &texture.ReadPixels().Pixels[top * texture.Width * Bitmap.BytesPerPixel])
+            {
+                Rlgl.UpdateTexture(upload.Id, 0, top, texture.Width, rows, Format, pixels);
+            }
+        }
+
+        return upload.Id;
+    }
+
+    public void FreeAbandoned()
+    {
+        while (_abandoned.TryDequeue(out uint id))
+        {
+            Rlgl.UnloadTexture(id);
+        }
+    }
+
+    private static uint Create(Texture texture)
+    {
+        Bitmap bitmap = texture.ReadPixels();
+        uint id;
+        fixed (byte* pixels = bitmap.Pixels)
+        {
+            id = Rlgl.LoadTexture(pixels, bitmap.Width, bitmap.Height, Format, 1);
+        }
+
+        if (texture.HasMipmaps)
+        {
+            int levels;
+            Rlgl.GenTextureMipmaps(id, bitmap.Width, bitmap.Height, Format, &levels);
+        }
+
+        // Sampling one mipmap instead of blending two halves the cost where the graphics card is software.
+        int shrink = texture.HasMipmaps ? Rlgl.TEXTURE_FILTER_LINEAR_MIP_NEAREST : Rlgl.TEXTURE_FILTER_LINEAR;
+        Rlgl.TextureParameters(id, Rlgl.TEXTURE_MIN_FILTER, shrink);
+        Rlgl.TextureParameters(id, Rlgl.TEXTURE_MAG_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
+        Rlgl.TextureParameters(id, Rlgl.TEXTURE_WRAP_S, Rlgl.TEXTURE_WRAP_CLAMP);
+        Rlgl.TextureParameters(id, Rlgl.TEXTURE_WRAP_T, Rlgl.TEXTURE_WRAP_CLAMP);
+        return id;
+    }
+
+    // Only the main thread may talk to the card, so the finalizer just leaves word.
+    private sealed class Upload(uint id, ConcurrentQueue<uint> abandoned)
+    {
+        ~Upload() => abandoned.Enqueue(Id);
+
+        public uint Id { get; } = id;
+    }
+}

@@ -1,0 +1,118 @@
+using System.Buffers.Binary;
+
+namespace Engine;
+
+/// <summary>A picture to draw with. A PNG file is decoded only when a window first shows it.</summary>
+public sealed class Texture : EngineObject
+{
+    /// <summary>All of a texture, in texture coordinates.</summary>
+    public static readonly Rect WholeUv = new(0f, 0f, 1f, 1f);
+
+    private readonly Func<Bitmap> _read;
+    private int _changedTop = int.MaxValue;
+    private int _changedBottom;
+
+    private Texture(int width, int height, Func<Bitmap> read) => (Width, Height, _read) = (width, height, read);
+
+    /// <summary>What untextured quads are drawn with.</summary>
+    public static Texture White { get; } = FromColor(Color.White);
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    internal bool HasMipmaps { get; private init; } = true;
+
+    private static ReadOnlySpan<byte> PngStart => [137, 80, 78, 71, 13, 10, 26, 10, 0, 0, 0, 13, 73, 72, 68, 82];
+
+    /// <summary>A texture of one pixel.</summary>
+    public static Texture FromColor(Color color)
+    {
+        Vector4 bytes = Vector4.Round(new Vector4(color.R, color.G, color.B, color.A) * 255f);
+        return FromBitmap(new Bitmap(1, 1, [(byte)bytes.X, (byte)bytes.Y, (byte)bytes.Z, (byte)bytes.W]));
+    }
+
+    /// <summary>Decodes a PNG or JPEG file, such as a download; null when the bytes are not a picture.</summary>
+    public static Texture? FromImageFile(byte[] file) =>
+        Bitmap.Decode(file) is { } bitmap ? FromBitmap(bitmap) : null;
+
+    public static Texture FromBitmap(Bitmap bitmap)
+    {
+        Bitmap copy = Premultiply(bitmap with { Pixels = [.. bitmap.Pixels] });
+        return new Texture(copy.Width, copy.Height, () => copy);
+    }
+
+    /// <summary>The texture coordinates (0 to 1, y up) of a rectangle given in pixels from the top left.</summary>
+    public Rect UvOf(Rect pixels) =>
+        new(pixels.X / Width, 1f - pixels.Max.Y / Height, pixels.Width / Width, pixels.Height / Height);
+
+    /// <summary>Reads no more of a PNG file than its size.</summary>
+    internal static Texture Read(AssetFile png)
+    {
+        Span<byte> header = stackalloc byte[PngStart.Length + 2 * sizeof(int)];
+        using (FileStream file = File.OpenRead(png.FullPath))
+        {
+            if (file.ReadAtLeast(header, header.Length, false) < header.Length || !header.StartsWith(PngStart))
+            {
+                throw png.Error("not a PNG file");
+            }
+        }
+
+        int width = BinaryPrimitives.ReadInt32BigEndian(header[^8..]);
+        int height = BinaryPrimitives.ReadInt32BigEndian(header[^4..]);
+        return new Texture(width, height, () => Decode(png)) { Name = png.Name };
+    }
+
+    /// <summary>A transparent texture to fill through <see cref="EditRow"/>, meant to be shown unscaled.</summary>
+    internal static Texture CreateEditable(int width, int height)
+    {
+        var bitmap = new Bitmap(width, height);
+        return new Texture(width, height, () => bitmap) { HasMipmaps = false };
+    }
+
+    /// <summary>The pixels, premultiplied so that filtering leaves no dark fringe around transparent parts.</summary>
+    internal Bitmap ReadPixels() => _read();
+
+    internal Span<byte> EditRow(int y)
+    {
+        _changedTop = Math.Min(_changedTop, y);
+        _changedBottom = Math.Max(_changedBottom, y + 1);
+        return _read().Pixels.AsSpan(y * Width * Bitmap.BytesPerPixel, Width * Bitmap.BytesPerPixel);
+    }
+
+    /// <summary>The rows edited since the last call.</summary>
+    internal (int Top, int Count) TakeChangedRows()
+    {
+        (int Top, int Count) rows = (_changedTop, Math.Max(0, _changedBottom - _changedTop));
+        (_changedTop, _changedBottom) = (int.MaxValue, 0);
+        return rows;
+    }
+
+    private static Bitmap Decode(AssetFile png)
+    {
+        if (Bitmap.Decode(png.ReadBytes()) is { } bitmap)
+        {
+            return Premultiply(bitmap);
+        }
+
+        EngineLog.Error($"The picture {png.RelativePath} is damaged.");
+        return new Bitmap(1, 1);
+    }
+
+    private static Bitmap Premultiply(Bitmap bitmap)
+    {
+        byte[] pixels = bitmap.Pixels;
+        for (int i = 0; i < pixels.Length; i += Bitmap.BytesPerPixel)
+        {
+            int alpha = pixels[i + 3];
+            if (alpha < 255)
+            {
+                pixels[i] = (byte)((pixels[i] * alpha + 127) / 255);
+                pixels[i + 1] = (byte)((pixels[i + 1] * alpha + 127) / 255);
+                pixels[i + 2] = (byte)((pixels[i + 2] * alpha + 127) / 255);
+            }
+        }
+
+        return bitmap;
+    }
+}

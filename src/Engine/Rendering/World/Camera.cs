@@ -1,0 +1,81 @@
+namespace Engine;
+
+/// <summary>What a camera does to its viewport before it draws.</summary>
+public enum CameraClear
+{
+    SolidColor,
+
+    /// <summary>Keeps the picture of the cameras before it and draws over it.</summary>
+    DepthOnly,
+}
+
+/// <summary>An orthographic view along its object's z axis. Cameras draw in order of <see cref="Depth"/>.</summary>
+public sealed class Camera : Behaviour
+{
+    public const string MainTag = "MainCamera";
+
+    /// <summary>The first enabled camera whose object is tagged "MainCamera".</summary>
+    public static Camera? Main =>
+        Stage.Current.Cameras.Find(static camera => camera.GameObject.Tag == MainTag);
+
+    /// <summary>Half the height of the view, in world units.</summary>
+    [Serialized]
+    public float OrthographicSize { get; set; } = 5f;
+
+    [Serialized]
+    public float Depth { get; set; }
+
+    /// <summary>The layers whose renderers and world-space canvases it draws; see <see cref="Layers"/>.</summary>
+    [Serialized]
+    public int CullingMask { get; set; } = Layers.Everything;
+
+    [Serialized]
+    public CameraClear Clear { get; set; }
+
+    [Serialized]
+    public Color BackgroundColor { get; set; } = Color.Black;
+
+    /// <summary>The part of the screen it draws into, from 0 to 1.</summary>
+    [Serialized]
+    public Rect Viewport { get; set; } = new(0f, 0f, 1f, 1f);
+
+    /// <summary>The viewport in screen pixels.</summary>
+    public Rect PixelRect => new(Viewport.Min * Screen.Size, Viewport.Size * Screen.Size);
+
+    /// <summary>The view's width over its height.</summary>
+    public float Aspect => PixelRect.Width / PixelRect.Height;
+
+    /// <summary>How many screen pixels one world unit takes.</summary>
+    public float PixelsPerUnit => PixelRect.Height / (2f * OrthographicSize);
+
+    /// <summary>To screen pixels in x and y, and to the distance in front of the camera in z.</summary>
+    public Matrix4x4 WorldToScreen =>
+        Matrix4x4.CreateTranslation(-Transform.Position)
+        * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Transform.Rotation))
+        * Matrix4x4.CreateScale(PixelsPerUnit, PixelsPerUnit, 1f)
+        * Matrix4x4.CreateTranslation(new Vector3(PixelRect.Center, 0f));
+
+    /// <summary>The direction it looks in.</summary>
+    public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Transform.Rotation);
+
+    /// <summary>Screen pixels in x and y; z is the distance in front of the camera.</summary>
+    public Vector3 WorldToScreenPoint(Vector3 world) => Vector3.Transform(world, WorldToScreen);
+
+    /// <summary>The world point at a screen position, z world units in front of the camera.</summary>
+    public Vector3 ScreenToWorldPoint(Vector3 screen)
+    {
+        Vector2 offset = (screen.AsVector2() - PixelRect.Center) / PixelsPerUnit;
+        return Transform.Position + Vector3.Transform(new Vector3(offset, screen.Z), Transform.Rotation);
+    }
+
+    public Vector3 ScreenToWorldPoint(Vector2 screen) => ScreenToWorldPoint(new Vector3(screen, 0f));
+
+    /// <summary>From 0 to 1 across the viewport.</summary>
+    public Vector2 ScreenToViewportPoint(Vector2 screen) => (screen - PixelRect.Min) / PixelRect.Size;
+
+    public Ray ScreenPointToRay(Vector2 screen) => new(ScreenToWorldPoint(screen), Forward);
+
+    protected override void OnEnable() => Stage.Current.Cameras.Add(this);
+
+    protected override void OnDisable() => Stage.Current.Cameras.Remove(this);
+}

@@ -1,0 +1,105 @@
+using Engine.UI;
+
+namespace Quorvane.Tests;
+
+public sealed class DrawOrderTests : DrawingTest
+{
+    [Fact]
+    public void CamerasDrawByDepthThenOverlaysBySortingOrder()
+    {
+        AddCanvas("overlay2", null, 20_000_000);
+        AddCanvas("overlay1", null, -5);
+        Camera ui = Add<Camera>();
+        (ui.Depth, ui.Clear, ui.CullingMask) = (10f, CameraClear.DepthOnly, Layers.MaskOf("UI"));
+        AddCanvas("form", ui, 3);
+        AddRenderer("spark", order: 4).GameObject.Layer = Layers.NumberOf("UI");
+        Camera world = Add<Camera>();
+        world.CullingMask = Layers.MaskOf("Default");
+        AddRenderer("upperLayer", order: -9).SortingLayer = 1;
+        AddRenderer("near", order: 7, z: 1f);
+        AddRenderer("far", order: 7, z: 2f);
+        AddCanvas("backdrop", world, 6);
+        AddRenderer("hidden", order: 0).GameObject.Layer = Layers.NumberOf("Hide");
+
+        Assert.Equal("backdrop far near upperLayer form spark overlay1 overlay2", DrawNames());
+
+        ui.Clear = CameraClear.SolidColor;
+        Assert.Equal("form spark overlay1 overlay2", DrawNames());
+    }
+
+    [Fact]
+    public void ACanvasDrawsDepthFirstExceptWhereSortingIsOverridden()
+    {
+        Canvas root = Add<Canvas>();
+        Image a = AddImage(root, "a");
+        Canvas nested = AddImage(a, "nested").GameObject.AddComponent<Canvas>();
+        AddImage(nested, "inner");
+        Image b = AddImage(root, "b");
+        nested.SortingOrder = 1;
+        Assert.Equal("a nested inner b", DrawNames());
+
+        nested.OverrideSorting = true;
+        Assert.Equal("a b nested inner", DrawNames());
+        Assert.Equal([a, b], root.CollectGraphics().ToArray());
+
+        b.Transform.SetAsFirstSibling();
+        a.Enabled = false;
+        Assert.Equal("b nested inner", DrawNames());
+
+        root.Enabled = false;
+        Assert.Equal("", DrawNames());
+    }
+
+    [Theory]
+    [InlineData(100f, 2)]
+    [InlineData(99f, 20)]
+    public void QuadsShareADrawCallUnlessThatWouldChangeWhatCoversWhat(float spacing, int calls)
+    {
+        Canvas canvas = Add<Canvas>();
+        (Sprite face, Sprite icon) = (NewSprite(), NewSprite());
+        for (int i = 0; i < 10; i++)
+        {
+            Image button = Add<Image>(canvas);
+            (button.Sprite, Add<Image>(button).Sprite) = (face, icon);
+            button.RectTransform.AnchoredPosition = new Vector2(0f, (i - 4.5f) * spacing);
+        }
+
+        Assert.Equal(calls, DrawFrame().Length);
+    }
+
+    [Fact]
+    public void AnIdleFrameAllocatesNothing()
+    {
+        Camera camera = Add<Camera>();
+        Add<Camera>().Depth = -1f;
+        AddRenderer("a", order: 1);
+        AddRenderer("b", order: 0);
+        Canvas canvas = AddCanvas("form", camera, 2);
+        canvas.GameObject.AddComponent<CanvasScaler>();
+        AddImage(Add<RectMask>(canvas)).Type = ImageType.Sliced;
+        Text text = Add<Text>(canvas);
+        (text.Value, text.OutlineWidth) = ("Moves <b>12</b>", 2f);
+        Harness.Step(5);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Harness.Step(10);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    private static Canvas AddCanvas(string name, Camera? camera, int order)
+    {
+        Canvas canvas = Add<Canvas>();
+        (canvas.RenderMode, canvas.WorldCamera, canvas.SortingOrder) = (RenderMode.ScreenSpaceCamera, camera, order);
+        AddImage(canvas, name);
+        return canvas;
+    }
+
+    private static SpriteRenderer AddRenderer(string name, int order, float z = 0f)
+    {
+        SpriteRenderer renderer = Add<SpriteRenderer>();
+        (renderer.Sprite, renderer.SortingOrder) = (NewSprite(name), order);
+        renderer.Transform.Position = new Vector3(0f, 0f, z);
+        return renderer;
+    }
+}
