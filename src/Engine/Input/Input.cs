@@ -17,6 +17,9 @@ public static class Input
 
     public static string TypedText => State.TypedText;
 
+    /// <summary>The fingers on the screen. A desktop window reports none.</summary>
+    public static IReadOnlyList<Touch> Touches => State.Touches;
+
     private static InputState State => Runtime.Current.Input;
 
     public static bool IsKeyDown(Key key) => State[key].IsDown;

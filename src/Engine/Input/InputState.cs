@@ -12,6 +12,8 @@ public sealed class InputState
 
     public string TypedText { get; set; } = "";
 
+    public List<Touch> Touches { get; } = [];
+
     internal ButtonState Pointer { get; private set; }
 
     internal ButtonState this[Key key] => _keys[(int)key];

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Engine.Backend;
+using Engine.UI;
 
 namespace Engine;
 
@@ -63,6 +64,8 @@ public sealed class Runtime : IDisposable
     internal SceneLoader Scenes { get; } = new();
 
     internal InputState Input { get; } = new();
+
+    internal UiSystem Ui { get; } = new();
 
     internal ApplicationState State { get; } = new();
 
@@ -159,6 +162,7 @@ public sealed class Runtime : IDisposable
         Stage.FitCanvases();
         RunPostedWork();
         Graph.RunStarts();
+        Ui.RouteInput();
         while (Time.NextFixedStep())
         {
             Graph.Run(FrameHook.FixedUpdate);
@@ -168,6 +172,7 @@ public sealed class Runtime : IDisposable
         Routines.ResumeDue(endOfFrame: false);
         Graph.Run(FrameHook.LateUpdate);
         Graph.DestroyDue((float)Time.Elapsed);
+        Ui.Present();
     }
 
     private void Draw()

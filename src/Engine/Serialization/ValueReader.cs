@@ -103,6 +103,7 @@ internal sealed class ValueReader(Transform? owner)
             ? Activator.CreateInstance(type, nonPublic: true)!
             : throw new InvalidDataException($"{type.Name} cannot be stored in a file");
         Populate(record, json);
+        (record as ICheckedRecord)?.Check();
         return record;
     }
 

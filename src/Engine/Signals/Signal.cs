@@ -1,0 +1,52 @@
+namespace Engine;
+
+/// <summary>
+/// An event that content files can bind as well as code. The bound calls run first and are copied with their object;
+/// the listeners added from code run next and are not.
+/// </summary>
+[Serializable]
+public class Signal
+{
+    private Action? _listeners;
+
+    [Serialized]
+    public List<BoundCall> Calls { get; set; } = [];
+
+    public void Add(Action listener) => _listeners += listener;
+
+    public void Remove(Action listener) => _listeners -= listener;
+
+    public void RemoveListeners() => _listeners = null;
+
+    public void Invoke()
+    {
+        Calls.ForEach(static call => call.Run(null));
+        _listeners?.Invoke();
+    }
+}
+
+/// <summary>A <see cref="Signal"/> that carries a value.</summary>
+[Serializable]
+public class Signal<T>
+{
+    private Action<T>? _listeners;
+
+    [Serialized]
+    public List<BoundCall> Calls { get; set; } = [];
+
+    public void Add(Action<T> listener) => _listeners += listener;
+
+    public void Remove(Action<T> listener) => _listeners -= listener;
+
+    public void RemoveListeners() => _listeners = null;
+
+    public void Invoke(T value)
+    {
+        foreach (BoundCall call in Calls)
+        {
+            call.Run(value);
+        }
+
+        _listeners?.Invoke(value);
+    }
+}

@@ -1,0 +1,39 @@
+namespace Engine.UI;
+
+/// <summary>Lets the pointer and the keyboard reach the UI. While none is enabled, the UI takes no input.</summary>
+public sealed class EventSystem : Behaviour
+{
+    /// <summary>The one in charge: the first of those enabled.</summary>
+    public static EventSystem? Current => UiSystem.Current.EventSystems is [var first, ..] ? first : null;
+
+    /// <summary>Whether a raycaster found anything under the pointer at the start of this frame.</summary>
+    public static bool IsPointerOverUi => UiSystem.Current.Pointer.IsOverUi;
+
+    /// <summary>The object that has the keyboard. A press anywhere else takes it away.</summary>
+    public static GameObject? Selected
+    {
+        get => UiSystem.Current.Focus.Selected;
+        set => UiSystem.Current.Focus.Selected = value;
+    }
+
+    /// <summary>The pixels a press must travel to become a drag.</summary>
+    [Serialized]
+    public float DragThreshold { get; set; } = 10f;
+
+    /// <summary>Fills the list with what every enabled raycaster finds under the pointer, frontmost first.</summary>
+    public static void RaycastAll(PointerEvent pointer, List<RaycastResult> results)
+    {
+        results.Clear();
+        List<Raycaster> raycasters = UiSystem.Current.Raycasters;
+        for (int i = 0; i < raycasters.Count; i++)
+        {
+            Guarded.Run(raycasters[i], (pointer, results), static (one, ask) => one.Raycast(ask.pointer, ask.results));
+        }
+
+        results.Sort(RaycastResult.FrontToBack);
+    }
+
+    protected override void OnEnable() => UiSystem.Current.EventSystems.Add(this);
+
+    protected override void OnDisable() => UiSystem.Current.EventSystems.Remove(this);
+}
