@@ -2,7 +2,7 @@ using Engine.UI;
 
 namespace Quorvane.Tests;
 
-/// <summary>Operates the UI as a player does: through the scripted pointer, the raycasters and the event system.</summary>
+/// <summary>Operates the UI as a player does: through the scripted pointer and the event system.</summary>
 public static class UiGestures
 {
     /// <summary>Clicks the active object with the name or '/' path; see <see cref="GameObject.Find"/>.</summary>
@@ -10,13 +10,14 @@ public static class UiGestures
 
     public static void Click(this EngineHarness engine, Component target) => engine.Click(target.GameObject);
 
-    /// <summary>Presses and releases on the object's centre. Fails if the pointer would hit something else there.</summary>
+    /// <summary>Clicks the object's centre. Fails if the pointer would hit something else there.</summary>
     public static void Click(this EngineHarness engine, GameObject target)
     {
         engine.Step(delta: 0f);
         if (!target.IsReachable())
         {
-            string found = EventSystem.Current is null ? "no event system" : HitAt(target.ScreenCenter())?.Path ?? "nothing";
+            string hit = HitAt(target.ScreenCenter())?.Path ?? "nothing";
+            string found = EventSystem.Current is null ? "no event system" : hit;
             throw new InvalidOperationException($"A click on '{target.Transform.Path}' would find {found}.");
         }
 

@@ -1,8 +1,8 @@
 namespace Engine;
 
-/// <summary>A stored record whose members must make sense together, so that a mistake shows when its file loads.</summary>
+/// <summary>A stored record whose members are checked together when its file loads.</summary>
 internal interface ICheckedRecord
 {
-    /// <summary>Throws <see cref="InvalidDataException"/> when they do not.</summary>
+    /// <summary>Throws <see cref="InvalidDataException"/> when they make no sense.</summary>
     void Check();
 }

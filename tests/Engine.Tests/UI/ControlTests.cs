@@ -87,7 +87,8 @@ public sealed class ControlTests : UiTestBase
         Assert.Equal(expected, values);
         float filled = 20 * expected[^1];
         AssertNear(new Vector2(filled, 40), slider.Fill.Size);
-        Assert.Equal(direction == TrackDirection.LeftToRight ? 100 + filled : 300 - filled, slider.Handle.Position.X, 0.01f);
+        float end = direction == TrackDirection.LeftToRight ? 100 + filled : 300 - filled;
+        Assert.Equal(end, slider.Handle.Position.X, 0.01f);
     }
 
     [Fact]

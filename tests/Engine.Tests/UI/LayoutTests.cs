@@ -92,6 +92,6 @@ public sealed class LayoutTests : UiTestBase
         return string.Join(" | ", group.Transform.Children.ToArray()
             .Where(child => child.Name is not ("Hidden" or "Ignored"))
             .Select(child => ((RectTransform)child).ScreenRect())
-            .Select(r => $"{(int)MathF.Round(r.X - outer.X)},{(int)MathF.Round(outer.Max.Y - r.Max.Y)} {r.Width:0}x{r.Height:0}"));
+            .Select(r => $"{r.X - outer.X:0},{outer.Max.Y - r.Max.Y:0} {r.Width:0}x{r.Height:0}"));
     }
 }

@@ -24,7 +24,8 @@ public sealed class PointerRoutingTests : UiTestBase
         _a = Listen<PressProbe>(Root, "A", new Rect(0, 0, 100, 100));
         AddBox(_a, "Icon", new Rect(60, 60, 40, 40));
         Listen<PressProbe>(Root, "B", new Rect(100, 0, 100, 100));
-        Listen<PressProbe>(Listen<DragProbe>(Root, "List", new Rect(0, 200, 200, 200)), "Row", new Rect(0, 0, 200, 100));
+        DragProbe list = Listen<DragProbe>(Root, "List", new Rect(0, 200, 200, 200));
+        Listen<PressProbe>(list, "Row", new Rect(0, 0, 200, 100));
     }
 
     [Theory]

@@ -116,7 +116,10 @@ public sealed class ScrollViewTests : UiTestBase
         _view.Transform.LocalScale = Vector3.Zero;
         _view.VerticalNormalizedPosition = 0.5f;
         Harness.Step();
-
         AssertNear(new Vector2(0, 350), Content.AnchoredPosition);
+
+        Content.AnchoredPosition = new Vector2(0, 5000);
+        Harness.Step();
+        AssertNear(new Vector2(0, 700), Content.AnchoredPosition);
     }
 }

@@ -57,7 +57,8 @@ public class Dropdown : ClickableControl
         list.GameObject.SetActive(true);
         Layout.Rebuild(list);
         KeepInside(list, (RectTransform)_popup.Transform);
-        list.GetComponent<ScrollView>()?.VerticalNormalizedPosition = 1f - Scalar.InverseLerp(0, Options.Count - 1, Value);
+        float chosen = Scalar.InverseLerp(0, Options.Count - 1, Value);
+        list.GetComponent<ScrollView>()?.VerticalNormalizedPosition = 1f - chosen;
     }
 
     public void Close()

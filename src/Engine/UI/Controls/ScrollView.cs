@@ -21,7 +21,7 @@ public class ScrollView : Widget, IDragHandler, IScrollHandler
     [Serialized]
     public RectTransform? Content { get; set; }
 
-    /// <summary>The visible area, which usually carries a <see cref="RectMask"/>; by default its own rectangle.</summary>
+    /// <summary>The visible area, usually with a <see cref="RectMask"/>; by default its own rectangle.</summary>
     [Serialized]
     [AllowNull]
     public RectTransform Viewport { get => field ?? RectTransform; set; }
@@ -52,14 +52,14 @@ public class ScrollView : Widget, IDragHandler, IScrollHandler
     [Serialized]
     public bool AutoHideScrollbars { get; set; } = true;
 
-    /// <summary>Raised with <see cref="NormalizedPosition"/> at the end of a frame that moved or resized anything.</summary>
+    /// <summary>Raised with <see cref="NormalizedPosition"/> after a frame that moved or resized anything.</summary>
     [Serialized]
     public Signal<Vector2> ValueChanged { get; set; } = new();
 
     /// <summary>Of the content, in canvas units a second.</summary>
     public Vector2 Velocity { get; set; }
 
-    /// <summary>(0, 0) shows the content's bottom left, (1, 1) its top right. Content that fits reads as (0, 1).</summary>
+    /// <summary>(0, 0) shows the bottom left, (1, 1) the top right. Content that fits reads as (0, 1).</summary>
     public Vector2 NormalizedPosition => new(HorizontalNormalizedPosition, VerticalNormalizedPosition);
 
     public float HorizontalNormalizedPosition
@@ -161,7 +161,8 @@ public class ScrollView : Widget, IDragHandler, IScrollHandler
     // Built from local placements, so it holds while a popup above the view is scaled to nothing.
     private Matrix4x4 ToViewport(Transform? node) => node is null || node == Viewport
         ? Matrix4x4.Identity
-        : Matrix4x4.CreateScale(node.LocalScale) * Matrix4x4.CreateTranslation(node.LocalPosition) * ToViewport(node.Parent);
+        : Matrix4x4.CreateScale(node.LocalScale) * Matrix4x4.CreateTranslation(node.LocalPosition)
+            * ToViewport(node.Parent);
 
     private float PositionAlong(Axis axis)
     {
@@ -193,14 +194,14 @@ public class ScrollView : Widget, IDragHandler, IScrollHandler
 
     private float Allowed(Axis axis, float offset, Rect area, float pivot)
     {
-        // An axis that nothing scrolls keeps the place its template gave it.
-        if (offset == 0f && FreeAxes.On(axis) == 0f)
+        // Along an axis that does not scroll, content that fits keeps the place its template gave it.
+        float hidden = (area.Size - Viewport.Size).On(axis);
+        if (hidden <= 0f && FreeAxes.On(axis) == 0f)
         {
             return 0f;
         }
 
         float toStart = (Viewport.Rect.Min - area.Min).On(axis);
-        float hidden = (area.Size - Viewport.Size).On(axis);
         float allowed = hidden > 0f ? Math.Clamp(offset, toStart - hidden, toStart) : toStart - hidden * pivot;
         if (allowed != offset)
         {
@@ -208,7 +209,7 @@ public class ScrollView : Widget, IDragHandler, IScrollHandler
         }
 
         // Rounding noise must not keep resting content trembling.
-        return MathF.Abs(allowed) < 0.001f ? 0f : allowed;
+        return MathF.Abs(allowed) < 0.01f ? 0f : allowed;
     }
 
     private void ShowOn(Scrollbar? bar, Axis axis, Rect area)

@@ -45,7 +45,7 @@ public class Scrollbar : TrackControl
         return this;
     }
 
-    /// <summary>Shows a position counted from the left or the bottom, whatever its direction, and raises nothing.</summary>
+    /// <summary>Shows a position counted from the left or the bottom without raising the signal.</summary>
     internal void Show(float position, float size)
     {
         _value = Oriented(position);

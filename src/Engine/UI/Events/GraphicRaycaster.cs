@@ -33,7 +33,9 @@ public class GraphicRaycaster : Raycaster
 
     private bool Owns(Graphic graphic) => graphic.GetComponentInParent<Raycaster>()?.GameObject == GameObject;
 
-    private bool Faces(Graphic graphic, Camera? camera) =>
-        !IgnoreReversedGraphics
-        || Vector3.Dot(Vector3.Transform(Vector3.UnitZ, graphic.Transform.Rotation), camera?.Forward ?? Vector3.UnitZ) > 0f;
+    private bool Faces(Graphic graphic, Camera? camera)
+    {
+        Vector3 forward = Vector3.Transform(Vector3.UnitZ, graphic.Transform.Rotation);
+        return !IgnoreReversedGraphics || Vector3.Dot(forward, camera?.Forward ?? Vector3.UnitZ) > 0f;
+    }
 }

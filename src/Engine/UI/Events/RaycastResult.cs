@@ -5,7 +5,8 @@ namespace Engine.UI;
 /// <param name="Index">How many results stood in the list before this one.</param>
 /// <param name="Depth">The graphic's place in its canvas; higher is in front.</param>
 public readonly record struct RaycastResult(
-    GameObject GameObject, Raycaster Raycaster, float Distance, int Index, int Depth, int SortingLayer, int SortingOrder)
+    GameObject GameObject, Raycaster Raycaster, float Distance, int Index, int Depth,
+    int SortingLayer, int SortingOrder)
 {
     /// <summary>The reverse of the drawing order, so the pointer always hits what the player sees.</summary>
     internal static int FrontToBack(RaycastResult a, RaycastResult b)

@@ -6,7 +6,7 @@ namespace Engine.UI;
 /// </summary>
 public static class Layout
 {
-    /// <summary>Lays out the tree at once, for code that has changed it and needs its sizes in the same frame.</summary>
+    /// <summary>Lays out the tree at once, for code that needs its new sizes in the same frame.</summary>
     public static void Rebuild(Transform root)
     {
         using var lease = ListPool<LayoutDriver>.Rent(out List<LayoutDriver> drivers);

@@ -1,6 +1,6 @@
 namespace Engine.UI;
 
-/// <summary>A component that sizes or places rectangles in every frame while it is enabled; see <see cref="Layout"/>.</summary>
+/// <summary>Sizes or places rectangles in every frame while it is enabled; see <see cref="Layout"/>.</summary>
 [RequireComponent(typeof(RectTransform))]
 public abstract class LayoutDriver : Behaviour
 {

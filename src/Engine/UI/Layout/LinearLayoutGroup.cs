@@ -6,7 +6,7 @@ public sealed class HorizontalLayoutGroup() : LinearLayoutGroup(Axis.Horizontal)
 /// <summary>Places its children in a column, from the top.</summary>
 public sealed class VerticalLayoutGroup() : LinearLayoutGroup(Axis.Vertical);
 
-/// <summary>Places its children one after another. They keep their own sizes unless it is told to control them.</summary>
+/// <summary>Places its children one after another. They keep their own sizes unless it controls them.</summary>
 public abstract class LinearLayoutGroup(Axis direction) : LayoutGroup
 {
     [Serialized]
@@ -55,7 +55,7 @@ public abstract class LinearLayoutGroup(Axis direction) : LayoutGroup
         }
     }
 
-    // Every child gets its minimum, then all grow evenly towards their preferred size, then the flexible share the rest.
+    // All get their minimum, then grow evenly towards their preferred size; the flexible ones share the rest.
     private void ArrangeAlong(Axis axis)
     {
         LayoutSize total = SizeAlong(axis);
