@@ -50,6 +50,9 @@ internal sealed unsafe class RaylibGraphics
     {
         _screenSizeLocation = Raylib.GetShaderLocation(_shader, "screenSize");
         _greyLocation = Raylib.GetShaderLocation(_shader, "grey");
+
+        // Raylib remembers the blend mode of an earlier window and would skip setting the same one on this.
+        Rlgl.SetBlendMode(BlendMode.Alpha);
     }
 
     public void Draw(DrawList list, Vector2 screenSize)
