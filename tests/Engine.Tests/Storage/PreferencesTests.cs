@@ -1,0 +1,80 @@
+namespace Quorvane.Tests;
+
+public sealed class PreferencesTests : IDisposable
+{
+    private readonly TemporaryFolder _data = new();
+
+    private string FilePath => _data.Combine(PreferenceStore.FileName);
+
+    public void Dispose() => _data.Dispose();
+
+    [Fact]
+    public void ValuesKeepTheirKindAcrossARestart()
+    {
+        using (Start())
+        {
+            Preferences.SetInt("level", -7);
+            Preferences.SetFloat("volume", 0.1f);
+            Preferences.SetFloat("limit", float.PositiveInfinity);
+            Preferences.SetString("name", "Ёж \"1\"");
+            Preferences.SetInt("gone", 1);
+            Preferences.DeleteKey("gone");
+        }
+
+        using (Start())
+        {
+            Assert.Equal(
+                (-7, 0.1f, float.PositiveInfinity, "Ёж \"1\"", false, 5),
+                (Preferences.GetInt("level"), Preferences.GetFloat("volume"), Preferences.GetFloat("limit"),
+                    Preferences.GetString("name"), Preferences.HasKey("gone"), Preferences.GetInt("name", 5)));
+        }
+    }
+
+    [Fact]
+    public void ChangesReachTheDiskWithoutAQuitEvenAfterAFailedSave()
+    {
+        using EngineHarness engine = Start();
+        Directory.CreateDirectory(FilePath);
+        Preferences.SetInt("coins", 50);
+
+        engine.StepSeconds(3f);
+        Assert.Contains("could not be saved", Assert.Single(engine.TakeErrors()));
+
+        Directory.Delete(FilePath);
+        engine.StepSeconds(1.1f);
+        Assert.Equal(50, new PreferenceStore(FilePath).Get("coins", 0));
+    }
+
+    [Fact]
+    public void AnInterruptedWriteLeavesThePreviousFile()
+    {
+        File.WriteAllText(FilePath, "before");
+
+        Assert.Throws<IOException>(() => AtomicFile.Write(FilePath, stream =>
+        {
+            stream.Write("half"u8);
+            stream.Flush();
+            throw new IOException("The disk is full.");
+        }));
+
+        Assert.Equal("before", File.ReadAllText(Assert.Single(Directory.GetFiles(_data.Path))));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("[]")]
+    [InlineData("""{ "a": { "int": 1 }, "b": { "in""")]
+    [InlineData("""{ "a": { "int": 1 }, "b": { "int": 1.5 } }""")]
+    public void ACorruptFileIsReportedAndSetAside(string content)
+    {
+        File.WriteAllText(FilePath, content);
+
+        using EngineHarness engine = Start();
+
+        Assert.False(Preferences.HasKey("a"));
+        Assert.Contains("corrupt", Assert.Single(engine.TakeErrors()));
+        Assert.Equal(content, File.ReadAllText(FilePath + ".corrupt"));
+    }
+
+    private EngineHarness Start() => new(new HarnessOptions { PersistentDataPath = _data.Path });
+}
