@@ -1,0 +1,62 @@
+namespace Framework;
+
+/// <summary>Event names for <see cref="EventRouter"/>.</summary>
+public static class CEventID
+{
+    public const string ON_UI_FORM_CLOSED = "ON_UI_FORM_CLOSED";
+    public const string ON_VIDEO_PLAY_END = "ON_VIDEO_PLAY_END";
+    public const string ON_DECOMPRESS_END = "ON_DECOMPRESS_END";
+    public const string ON_UI_StartFadeIn = "UI_StartFadeIn";
+    public const string ON_UI_StartFadeOut = "UI_StartFadeOut";
+    public const string ON_ACHIVE_BTN_CLICK = "ON_ACHIVE_BTN_CLICK";
+    public const string ON_CampaignClose = "ON_CampaignClose";
+    public const string SET_CAMPAIGN_REWARD_DOT = "SET_CAMPAIGN_REWARD_DOT";
+    public const string SET_SECTION_REWARD_DOT = "SET_SECTION_REWARD_DOT";
+    public const string SET_CAMPAIGN_REFRESH_DOT = "SET_CAMPAIGN_REFRESH_DOT";
+    public const string ON_LOGIN_LOAD_FINISH = "ON_LOGIN_LOAD_FINISH";
+    public const string ON_CameraCapture = "ON_CameraCapture";
+    public const string ON_RECV_CAMPAIGN_SELECTION_DATA = "ON_RECV_CAMPAIGN_SELECTION_DATA";
+    public const string ON_RECV_MAIL_DATA = "ON_RECV_MAIL_DATA";
+    public const string ON_GAME_START = "ON_GAME_START";
+    public const string ON_CHIP_CHANGE = "ON_CHIP_CHANGE";
+    public const string ON_CHIP_LEVEL_UPDATE = "ON_CHIP_LEVEL_UPDATE";
+    public const string ON_CHIP_STAR_UPDATE = "ON_CHIP_STAR_UPDATE";
+    public const string ON_HERO_STAR_UP = "ON_HERO_STAR_UP";
+    public const string ON_HERO_BREAK_THROUGHT = "ON_HERO_BREAK_THROUGHT";
+    public const string ON_DNA_FX = "ON_DNA_FX";
+    public const string ON_HERO_STAR_UPDATE = "ON_HERO_STAR_UPDATE";
+    public const string ON_ACTOR_SWITCH = "ON_ACTOR_SWITCH";
+    public const string ON_ITEM_NUM_UPDATE = "ON_ITEM_NUM_UPDATE";
+    public const string ON_WEEKLY_REWARD_REFRESH = "ON_WEEKLY_REWARD_REFRESH";
+    public const string ON_CHAT_REP = "ON_CHAT_REP";
+    public const string WEAPON_CHIP_PANNEL_CLOSE = "WEAPON_CHIP_PANNEL_CLOSE";
+    public const string SKILL_PANNEL_CLOSE = "SKILL_PANNEL_CLOSE";
+    public const string ON_CAMPAIGN_CREATE_FINISH = "ON_CAMPAIGN_CREATE_FINISH";
+    public const string ON_CAMPAIGN_SELECTION_CREATE_FINISH = "ON_CAMPAIGN_SELECTION_CREATE_FINISH";
+    public const string ON_CAMPAIGN_SWEEP_REP = "ON_CAMPAIGN_SWEEP_REP";
+    public const string ON_CAMPAIGN_RANK_QUERY_REP = "ON_CAMPAIGN_RANK_QUERY_REP";
+    public const string ON_CAMPAIGN_BUY_COUNT_REP = "ON_CAMPAIGN_BUY_COUNT_REP";
+    public const string ON_ACTOR_SWITCH_BEGIN = "ON_ACTOR_SWITCH_BEGIN";
+    public const string ON_SKILL_RELEASE = "ON_SKILL_RELEASE";
+    public const string ON_BATTLE_START = "ON_BATTLE_START";
+    public const string ON_BATTLE_END = "ON_BATTLE_END";
+    public const string ON_REFRESH_ENEMY_START = "ON_REFRESH_ENEMY_START";
+    public const string ON_ACTOR_DEATH = "ON_ACTOR_DEATH";
+    public const string ON_NET_STATE_CHANGE = "ON_NET_STATE_CHANGE";
+    public const string ON_TASK_UPDATE = "ON_TASK_UPDATE";
+    public const string ON_CONFIG_LOAD_FNISHI = "ON_CONFIG_LOAD_FNISHI";
+    public const string ON_STORE_CHARACTER_SELECT = "ON_STORE_CHARACTER_SELECT";
+    public const string ON_STORE_CHARACTER_VIRTRUL_SELECT = "ON_STORE_CHARACTER_VIRTRUL_SELECT";
+    public const string ON_CREATE_ROLE = "ON_CREATE_ROLE";
+    public const string ON_ANDROID_PERMISSION_REQ = "ON_ANDROID_PERMISSION_REQ";
+    public const string ON_MAX_PLATFORM_ENDE = "ON_MAX_PLATFORM_ENDE";
+    public const string ON_ACTIVE_USE_CODE = "ON_ACTIVE_USE_CODE";
+    public const string ON_LEADER_SKILL_CHANGE = "ON_SKILL_CHANGE";
+    public const string ON_GIFT_PANEL_CLOSE = "ON_GIFT_PANEL_CLOSE";
+    public const string ON_OUT_TOWN_LEVELUP = "ON_OUT_TOWN_LEVELUP";
+    public const string ON_ACTIVE_REWARD = "ON_ACTIVE_REWARD";
+    public const string ON_VIP_REWARD = "ON_VIP_REWARD";
+    public const string ON_HERO_INTERACT = "ON_HERO_INTERACT";
+    public const string ON_SYSTEM_NOTICE_PUSh = "ON_SYSTEM_NOTICE_PUSh";
+    public const string ON_CHAT_MSG_RECV = "ON_CHAT_MSG_RECV";
+}

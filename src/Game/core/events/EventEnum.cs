@@ -1,0 +1,54 @@
+/// <summary>Event names of an earlier story-reading app.</summary>
+public static class EventEnum
+{
+    public const string OnKeyNumChange = "OnKeyNumChange";
+    public const string OnDiamondNumChange = "OnDiamondNumChange";
+    public const string OnTicketNumChange = "OnTicketNumChange";
+    public const string DialogDisplaySystem_PlayerMakeChoice = "DialogDisplaySystem_PlayerMakeChoice";
+    public const string BookJoinToShelfEvent = "BookJoinToShelfEvent";
+    public const string BookJoinToShelfStateChange = "BookJoinToShelfStateChange";
+    public const string FaceBookLoginSucc = "FaceBookLoginSucc";
+    public const string GoogleLoginSucc = "GoogleLoginSucc";
+    public const string GetRewardShow = "GetRewardShow";
+    public const string HiddenEggRewardShow = "HiddenEggRewardShow";
+    public const string GetDayLoginRewardSucc = "GetDayLoginRewardSucc";
+    public const string BookProgressUpdate = "BookProgressUpdate";
+    public const string GooglePayResultInfo = "GooglePayResultInfo";
+    public const string ChangeBookReadingBgEnable = "ChangeBookReadingBgEnable";
+    public const string ResidentMoneyInfo = "ResidentMoneyInfo";
+    public const string CheckIsCanCountDown = "CheckIsCanCountDown";
+    public const string GetEmailShowHint = "GetEmailShowHint";
+    public const string EmailAwartShowClose = "EmailAwartShowClose";
+    public const string CloseEamailNotice = "CloseEamailNotice";
+    public const string ShowMoneyTicketForm = "ShowMoneyTicketForm";
+    public const string ClosTimeReturn = "ClosTimeReturn";
+    public const string HuaweiLoginInfo = "HuaweiLoginInfo";
+    public const string ShowNewIcon = "ShowNewIcon";
+    public const string BookRecommendReturn = "BookRecommendReturn";
+    public const string nextChapterToShow = "nextChapterToShow";
+    public const string GetuserpaymallidStatChack = "GetuserpaymallidStatChack";
+    public const string ChargeTipsMoneyX2Value = "ChargeTipsMoneyX2Value";
+    public const string MainFormMove = "MainFormMove";
+    public const string NavigationClose = "NavigationClose";
+    public const string NoticeClose = "NoticeClose";
+    public const string VIPDayUp = "VIPDayUp";
+    public const string DayActivtyItemReviec = "DayActivtyItemReviec";
+    public const string MyBookDestry = "MyBookDestry";
+    public const string Achieveallmsgprice = "Achieveallmsgprice";
+    public const string AddOpenFormType = "AddOpenFormType";
+    public const string AddBarrageOnclike = "AddBarrageOnclike";
+    public const string CloseUiFormDist = "CloseUiFormDist";
+    public const string CacularCatFormStayTime = "CacularCatFormStayTime";
+    public const string CloseCoroutine = "CloseCoroutine";
+    public const string OnGiftReturnNumberStatistics = "OnGiftReturnNumberStatistics";
+    public const string isopenDiamondAddDith = "isopenDiamondAddDith";
+    public const string UpdateCatGoodList = "UpdateCatGoodList";
+    public const string CatRobotInfoUpdate = "CatRobotInfoUpdate";
+    public const string ChangeCatFormBackBtnState = "ChangeCatFormBackBtnState";
+    public const string CatAdoptionSucc = "CatAdoptionSucc";
+    public const string LoginChangeMoney = "LoginChangeMoney";
+    public const string RecordPremiumGiftBagBuy = "RecordPremiumGiftBagBuy";
+    public const string ItemListReceive = "ItemListReceive";
+    public const string TopMainFT = "TopMainFT";
+    public const string receiveButtonImageChange = "receiveButtonImageChange";
+}
