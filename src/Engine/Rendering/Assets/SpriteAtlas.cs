@@ -19,7 +19,9 @@ public sealed class SpriteAtlas : EngineObject, IAssetCollection
     /// <summary>The sprite of exactly that name, or null.</summary>
     public Sprite? GetSprite(string name) => _byName.GetValueOrDefault(name);
 
-    EngineObject? IAssetCollection.FindMember(string name) => GetSprite(name);
+    // A member's name is part of a resource path, and those match in any case.
+    EngineObject? IAssetCollection.FindMember(string name) =>
+        GetSprite(name) ?? Sprites.FirstOrDefault(each => each.Name.Equals(name, StringComparison.OrdinalIgnoreCase));
 
     internal static SpriteAtlas Read(AssetFile file)
     {
