@@ -1,0 +1,97 @@
+namespace AB;
+
+/// <summary>
+/// A loading context: hands out one handle per asset type and path, and keeps it until a sweep finds it released.
+/// </summary>
+public class AbWork(string rootPath)
+{
+    private const string c_bundlePrefix = "assets/";
+
+    public string rootPath { get; set; } = rootPath.EndsWith('/') ? rootPath : rootPath + "/";
+
+    public Dictionary<string, CAsset> assetCache { get; } = [];
+
+    /// <summary>Keys whose handles lost their last referencer since the previous sweep.</summary>
+    internal List<string> removeAssetKeys { get; } = [];
+
+    /// <summary>
+    /// Starts a load and calls back when it is done. A bundle path that is not found calls back with null at once
+    /// and returns null. The path alone decides whether a bundle is meant; <paramref name="isAbRes"/> is ignored.
+    /// </summary>
+    public virtual CAsset? LoadAsync(
+        string refTag, enResType resType, string strAssetName, Action<CAsset?>? finishFunc, bool isAbRes = false)
+    {
+        CAsset? asset = Acquire(refTag, resType, strAssetName, immediate: false);
+        if (asset == null)
+        {
+            finishFunc?.Invoke(null);
+        }
+        else
+        {
+            asset.AddCall(finishFunc);
+        }
+
+        return asset;
+    }
+
+    /// <summary>
+    /// Loads an asset now; a missing resource gives a handle without an object, a missing bundle path null.
+    /// A handle that is already loading asynchronously is returned as it is, not yet done.
+    /// </summary>
+    public virtual CAsset? LoadImme(string refTag, enResType resType, string strAssetName, bool isAbRes = false) =>
+        Acquire(refTag, resType, strAssetName, immediate: true);
+
+    /// <summary>Returns the released handles that nobody has retained again to their pool.</summary>
+    public void Sweep()
+    {
+        foreach (string key in removeAssetKeys)
+        {
+            if (assetCache.TryGetValue(key, out CAsset? asset) && asset.IsDone() && asset.retainCount == 0)
+            {
+                asset.Dispose();
+                asset.PushToPool();
+            }
+        }
+
+        removeAssetKeys.Clear();
+    }
+
+    private CAsset? Acquire(string refTag, enResType resType, string path, bool immediate)
+    {
+        if (resType is <= enResType.eInvalid or >= enResType.eMax)
+        {
+            throw new ArgumentOutOfRangeException(nameof(resType), resType, "This type cannot be loaded.");
+        }
+
+        string assetName = path.ToLowerInvariant();
+        string key = $"{resType}_{assetName}";
+        CAsset? asset = assetCache.GetValueOrDefault(key) ?? CreateHandle(key, resType, assetName, immediate);
+        if (asset != null)
+        {
+            ABMgr.Required.AddAssetTag(refTag, asset);
+        }
+
+        return asset;
+    }
+
+    private CAsset? CreateHandle(string key, enResType resType, string assetName, bool immediate)
+    {
+        bool isAbRes = assetName.StartsWith(c_bundlePrefix, StringComparison.Ordinal);
+        if (ABMgr.Required.isUseAssetBundle && isAbRes)
+        {
+            // No context has a bundle manifest, so no bundle path is ever found.
+            if (immediate)
+            {
+                EngineLog.Info("AB:" + assetName);
+            }
+
+            EngineLog.Error("asset资源未打进包:" + assetName);
+            return null;
+        }
+
+        CAsset asset = ClassPool<CAsset>.Pop();
+        asset.Begin(this, key, resType, assetName, isAbRes, immediate);
+        assetCache.Add(key, asset);
+        return asset;
+    }
+}
