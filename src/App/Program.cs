@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Engine.Backend;
+using Quorvane.Host;
 
 namespace Quorvane.App;
 
@@ -49,6 +50,7 @@ internal static class Program
         using var onInterrupt = QuitOn(PosixSignal.SIGINT);
         using var onTerminate = QuitOn(PosixSignal.SIGTERM);
 
+        DesktopHost.Install();
         SceneManager.LoadScene(FirstScene);
         if (launch is { ScreenshotPath: { } path, Frames: { } frames })
         {

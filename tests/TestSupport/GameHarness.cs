@@ -1,6 +1,8 @@
+using Quorvane.Host;
+
 namespace Quorvane.Tests;
 
-/// <summary>An engine with the game's code in it, whose static state is as at the start of a process.</summary>
+/// <summary>An engine with the desktop host and the game's code, whose static state is as at the start of a process.</summary>
 public class GameHarness : EngineHarness
 {
     private static StaticState? _pristine;
@@ -10,8 +12,19 @@ public class GameHarness : EngineHarness
     {
         _pristine ??= new StaticState(typeof(Utility).Assembly);
         _pristine.Restore();
+        DesktopHost.Install();
     }
 
-    private static HarnessOptions WithGame(HarnessOptions options) =>
-        options with { ContentAssemblies = [typeof(Utility).Assembly, .. options.ContentAssemblies] };
+    /// <summary>The analytics events in the data folder, oldest first.</summary>
+    public List<AnalyticsEvent> Analytics => new AnalyticsLog(Application.PersistentDataPath).Read();
+
+    private static HarnessOptions WithGame(HarnessOptions options)
+    {
+        // Unless a test says otherwise, the host must not answer with the locale of the machine it runs on.
+        var settings = new Dictionary<string, string>(options.Settings);
+        settings.TryAdd("Host.Language", "en-US");
+        settings.TryAdd("Host.Country", "US");
+        settings.TryAdd("Host.TimeZone", "UTC");
+        return options with { ContentAssemblies = [typeof(Utility).Assembly, .. options.ContentAssemblies], Settings = settings };
+    }
 }

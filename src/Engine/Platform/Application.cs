@@ -29,7 +29,8 @@ public static class Application
 
     public static string PersistentDataPath => Options.PersistentDataPath;
 
-    public static bool IsMainThread => Runtime.Current.IsMainThread;
+    /// <summary>False on every thread once the engine has stopped. Any thread may ask, at any time.</summary>
+    public static bool IsMainThread => Runtime.CurrentOrNull?.IsMainThread ?? false;
 
     public static int TargetFrameRate
     {

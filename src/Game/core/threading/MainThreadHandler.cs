@@ -1,0 +1,50 @@
+/// <summary>Runs on the main thread what the host's threads queue, and receives the host's named messages.</summary>
+public sealed class MainThreadHandler : Behaviour
+{
+    private readonly Lock actionsLock = new();
+    private readonly Queue<Action> actions = [];
+
+    /// <summary>Set by the first scene, before anything calls the host.</summary>
+    public static MainThreadHandler Instance { get; private set; } = null!;
+
+    /// <summary>Any thread may call it. What a running action queues runs in the same frame.</summary>
+    public void Enqueue(Action action)
+    {
+        lock (actionsLock)
+        {
+            actions.Enqueue(action);
+        }
+    }
+
+    /// <summary>The host's message that its reward switch may have changed.</summary>
+    public void isBonusShow(string st)
+    {
+        Log.Info("安卓调用ostrel方法");
+        PlayerDataManger.Instance.IsBuyUser = SuperDataSdk.IsBonusShow();
+        EventDispatcher.Dispatch(EventName.BonusShow);
+    }
+
+    protected override void Awake()
+    {
+        if (Instance != null)
+        {
+            DestroyImmediate(GameObject);
+            return;
+        }
+
+        Instance = this;
+        KeepAcrossScenes(this);
+    }
+
+    // A failing action ends the drain; those behind it stay queued for the next frame.
+    protected override void Update()
+    {
+        lock (actionsLock)
+        {
+            while (actions.TryDequeue(out Action? action))
+            {
+                action();
+            }
+        }
+    }
+}

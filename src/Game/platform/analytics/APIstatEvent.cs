@@ -1,0 +1,25 @@
+/// <summary>Game events. A member's name is what analytics receives, so its spelling must stay.</summary>
+public enum APIstatEvent
+{
+    show_loading,
+    show_home_page,
+    show_gamegoal,
+    show_gamelevel,
+    show_level_compete,
+    click_share,
+    click_next,
+    show_fail_page,
+    fali_click_close,
+    click_setting,
+    click_setting_music_off,
+    click_setting_sound_off,
+    app_start,
+    start_time,
+    install_days,
+    connect_rectangle,
+    show_flychest,
+    click_flychest,
+    click_flychest_ad,
+    click_flychest_nothanks,
+    flychest_ad_success,
+}

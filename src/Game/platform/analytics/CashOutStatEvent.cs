@@ -1,0 +1,28 @@
+/// <summary>Cash-out events. A member's name is what analytics receives, so its spelling must stay.</summary>
+public enum CashOutStatEvent
+{
+    cashout_step1,
+    cashout_step2,
+    cashout_step3,
+    cashout_step4,
+    cashout_step5,
+    first_withdraw_success,
+    click_cashout_entrance,
+    show_newplayer_chest,
+    show_chest,
+    show_chest_never_got_userdata,
+    click_chest_ad,
+    chest_ad_success,
+    click_chest_nothanks,
+    get_chest_reward,
+    pass_level,
+    account_format_error,
+    account_unbind_show,
+    account_unbind_success,
+    click_gameshare_entrance,
+    click_gameshare_open,
+    pollfish_click_entrance,
+    pollfish_click_start,
+    pollfish_complete,
+    pollfish_get_reward,
+}

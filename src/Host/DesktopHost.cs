@@ -1,0 +1,22 @@
+namespace Quorvane.Host;
+
+/// <summary>The desktop's host library: it answers what the game asks across the engine's bridge.</summary>
+public static class DesktopHost
+{
+    public const string ToolClassName = "com.qx.baselib.base.ostrel.OstrelTool";
+    public const string BaseToolClassName = "com.qx.baselib.base.ostrel.OstrelBaseTool";
+
+    /// <summary>Registers the host's classes for the current run. Call it before the first scene loads.</summary>
+    public static void Install()
+    {
+        HostClass tool = HostBridge.Register(ToolClassName);
+        HostClass baseTool = HostBridge.Register(BaseToolClassName);
+        var installation = new Installation(Application.PersistentDataPath);
+
+        new AnalyticsLog(Application.PersistentDataPath).Register(baseTool);
+        new DeviceProfile(installation).Register(baseTool);
+        new CashOutTimeZone(installation).Register(baseTool);
+        RewardSwitch.Register(baseTool);
+        GameMessenger.Register(tool);
+    }
+}
