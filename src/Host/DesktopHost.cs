@@ -18,5 +18,6 @@ public static class DesktopHost
         new CashOutTimeZone(installation).Register(baseTool);
         RewardSwitch.Register(baseTool);
         GameMessenger.Register(tool);
+        PhoneServices.Register();
     }
 }

@@ -13,10 +13,20 @@ public class GameHarness : EngineHarness
         _pristine ??= new StaticState(typeof(Utility).Assembly);
         _pristine.Restore();
         DesktopHost.Install();
+
+        // What the game drops silently must still fail a test that does not expect it.
+        DroppedErrors.Dropped += exception => EngineLog.Exception(exception);
     }
 
     /// <summary>The analytics events in the data folder, oldest first.</summary>
     public List<AnalyticsEvent> Analytics => new AnalyticsLog(Application.PersistentDataPath).Read();
+
+    /// <summary>Starts the game as the executable does and runs its first frame, in which no time passes.</summary>
+    public void Boot()
+    {
+        SceneManager.LoadScene("Boot");
+        Step(delta: 0f);
+    }
 
     private static HarnessOptions WithGame(HarnessOptions options)
     {

@@ -14,6 +14,8 @@ public interface IBackend : IInputSource, IDisposable
     /// <summary>Starts a frame by drawing the list.</summary>
     void Draw(DrawList list);
 
+    Bitmap DrawOffScreen(DrawList list, int width, int height);
+
     /// <summary>Shows the frame, first saving it as a PNG file when a path is given.</summary>
     void EndFrame(string? screenshotPath);
 }

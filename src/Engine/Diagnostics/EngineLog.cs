@@ -17,13 +17,28 @@ public static class EngineLog
 {
     public static event Action<LogEntry>? Written;
 
-    public static void Info(string message) => Written?.Invoke(new LogEntry(LogLevel.Info, message));
+    /// <summary>For the rest of the run, entries below this level are dropped.</summary>
+    public static LogLevel MinimumLevel
+    {
+        get => Runtime.CurrentOrNull?.State.MinimumLogLevel ?? LogLevel.Info;
+        set => Runtime.Current.State.MinimumLogLevel = value;
+    }
 
-    public static void Warning(string message) => Written?.Invoke(new LogEntry(LogLevel.Warning, message));
+    public static void Info(string message) => Write(new LogEntry(LogLevel.Info, message));
 
-    public static void Error(string message) => Written?.Invoke(new LogEntry(LogLevel.Error, message));
+    public static void Warning(string message) => Write(new LogEntry(LogLevel.Warning, message));
+
+    public static void Error(string message) => Write(new LogEntry(LogLevel.Error, message));
 
     /// <param name="source">What was running when the exception was thrown.</param>
-    public static void Exception(Exception exception, object? source = null) => Written?.Invoke(
+    public static void Exception(Exception exception, object? source = null) => Write(
         new LogEntry(LogLevel.Error, source is null ? exception.Message : $"{source}: {exception.Message}", exception));
+
+    private static void Write(LogEntry entry)
+    {
+        if (entry.Level >= MinimumLevel)
+        {
+            Written?.Invoke(entry);
+        }
+    }
 }

@@ -13,6 +13,10 @@ internal sealed class ApplicationState
 
     public int QualityLevel { get; set; }
 
+    public int AntiAliasing { get; set; }
+
+    public LogLevel MinimumLogLevel { get; set; }
+
     public int SkinWeightBones { get; set; } = 2;
 
     public string? ScreenshotPath { get; set; }

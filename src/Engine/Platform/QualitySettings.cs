@@ -9,6 +9,13 @@ public static class QualitySettings
         set => Runtime.Current.State.QualityLevel = value;
     }
 
+    /// <summary>Samples per pixel; 0 is off.</summary>
+    public static int AntiAliasing
+    {
+        get => Runtime.Current.State.AntiAliasing;
+        set => Runtime.Current.State.AntiAliasing = value;
+    }
+
     public static int SkinWeightBones
     {
         get => Runtime.Current.State.SkinWeightBones;

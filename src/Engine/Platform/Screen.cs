@@ -3,9 +3,9 @@ namespace Engine;
 /// <summary>The window's drawing area. Screen points are pixels from its bottom-left corner.</summary>
 public static class Screen
 {
-    public static int Width => Runtime.Current.Backend.Window.Width;
+    public static int Width => Stage.Current.SnapshotSize?.Width ?? Runtime.Current.Backend.Window.Width;
 
-    public static int Height => Runtime.Current.Backend.Window.Height;
+    public static int Height => Stage.Current.SnapshotSize?.Height ?? Runtime.Current.Backend.Window.Height;
 
     public static Vector2 Size => new(Width, Height);
 

@@ -25,6 +25,9 @@ internal sealed class Stage
 
     public DrawList Frame { get; } = new();
 
+    /// <summary>Stands in for the screen's size while a snapshot is composed.</summary>
+    public (int Width, int Height)? SnapshotSize { get; private set; }
+
     /// <summary>Makes every root canvas follow the screen and its camera.</summary>
     public void FitCanvases()
     {
@@ -46,6 +49,18 @@ internal sealed class Stage
 
         QueueCanvases(null, Matrix4x4.Identity);
         DrawQueue(Matrix4x4.Identity, Screen.Area);
+        return Frame;
+    }
+
+    /// <summary>Composes what one camera would show on a screen of the given size.</summary>
+    public DrawList ComposeSnapshot(Camera camera, int width, int height)
+    {
+        SnapshotSize = (width, height);
+        FitCanvases();
+        Frame.Restart(Color.Black);
+        DrawView(camera);
+        SnapshotSize = null;
+        FitCanvases();
         return Frame;
     }
 

@@ -16,6 +16,8 @@ public sealed class HeadlessBackend : IBackend
 
     public void Draw(DrawList list) { }
 
+    public Bitmap DrawOffScreen(DrawList list, int width, int height) => new(width, height);
+
     public void EndFrame(string? screenshotPath)
     {
         if (screenshotPath is not null)

@@ -44,8 +44,25 @@ public sealed class RaylibBackend : IBackend
 
     public void Draw(DrawList list)
     {
+        // On macOS the frame buffer has the display's density whether or not the window asked for it.
+        Vector2 density = OperatingSystem.IsMacOS() ? Raylib.GetWindowScaleDPI() : Vector2.One;
         Raylib.BeginDrawing();
-        _graphics.Draw(list, new Vector2(Window.Width, Window.Height));
+        _graphics.Draw(list, new Vector2(Window.Width, Window.Height), density);
+    }
+
+    public unsafe Bitmap DrawOffScreen(DrawList list, int width, int height)
+    {
+        RenderTexture2D target = Raylib.LoadRenderTexture(width, height);
+        Raylib.BeginTextureMode(target);
+        _graphics.Draw(list, new Vector2(width, height), density: Vector2.One);
+        Raylib.EndTextureMode();
+
+        Image image = Raylib.LoadImageFromTexture(target.Texture);
+        Raylib.ImageFlipVertical(ref image);
+        byte[] pixels = new Span<byte>(image.Data, width * height * Bitmap.BytesPerPixel).ToArray();
+        Raylib.UnloadImage(image);
+        Raylib.UnloadRenderTexture(target);
+        return new Bitmap(width, height, pixels);
     }
 
     public void EndFrame(string? screenshotPath)

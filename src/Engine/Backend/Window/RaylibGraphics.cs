@@ -55,7 +55,7 @@ internal sealed unsafe class RaylibGraphics
         Rlgl.SetBlendMode(BlendMode.Alpha);
     }
 
-    public void Draw(DrawList list, Vector2 screenSize)
+    public void Draw(DrawList list, Vector2 screenSize, Vector2 density)
     {
         _textures.FreeAbandoned();
         Color background = list.Background;
@@ -70,7 +70,7 @@ internal sealed unsafe class RaylibGraphics
         int first = 0;
         foreach (DrawBatch batch in list.Batches)
         {
-            Apply(batch.State);
+            Apply(batch.State, density);
             Rlgl.DrawVertexArray(first, batch.Vertices.Length);
             first += batch.Vertices.Length;
         }
@@ -79,10 +79,8 @@ internal sealed unsafe class RaylibGraphics
         Rlgl.DisableScissorTest();
     }
 
-    private void Apply(DrawState state)
+    private void Apply(DrawState state, Vector2 density)
     {
-        // On macOS the frame buffer has the display's density whether or not the window asked for it.
-        Vector2 density = OperatingSystem.IsMacOS() ? Raylib.GetWindowScaleDPI() : Vector2.One;
         Vector2 corner = state.Clip.Min * density;
         Vector2 size = state.Clip.Size * density;
         Rlgl.Scissor((int)corner.X, (int)corner.Y, (int)size.X, (int)size.Y);

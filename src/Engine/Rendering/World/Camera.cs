@@ -75,6 +75,10 @@ public sealed class Camera : Behaviour
 
     public Ray ScreenPointToRay(Vector2 screen) => new(ScreenToWorldPoint(screen), Forward);
 
+    /// <summary>Draws the view once into a picture of the given size; it stays blank without a window.</summary>
+    public Bitmap Snapshot(int width, int height) =>
+        Runtime.Current.Backend.DrawOffScreen(Stage.Current.ComposeSnapshot(this, width, height), width, height);
+
     protected override void OnEnable() => Stage.Current.Cameras.Add(this);
 
     protected override void OnDisable() => Stage.Current.Cameras.Remove(this);

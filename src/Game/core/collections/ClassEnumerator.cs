@@ -1,7 +1,7 @@
 using System.Reflection;
 
 /// <summary>Finds the classes that carry a marker attribute and, when one is given, implement an interface.</summary>
-public sealed class ClassEnumerator
+public class ClassEnumerator
 {
     private readonly Type AttributeType;
     private readonly Type? InterfaceType;
@@ -26,7 +26,7 @@ public sealed class ClassEnumerator
         }
         catch (Exception exception)
         {
-            EngineLog.Error("Error in enumerate classes :" + exception.Message);
+            OnScanFailed(exception);
         }
     }
 
@@ -44,4 +44,7 @@ public sealed class ClassEnumerator
             }
         }
     }
+
+    protected virtual void OnScanFailed(Exception exception) =>
+        EngineLog.Error("Error in enumerate classes :" + exception.Message);
 }

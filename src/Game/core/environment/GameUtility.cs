@@ -67,6 +67,8 @@ public static partial class GameUtility
 
     public static void _SetActive(GameObject? target, bool bActive) => target.SetActiveEx(bActive);
 
+    public static Texture Snapshoot(Camera camera, int w, int h) => Texture.FromBitmap(camera.Snapshot(w, h));
+
     public static string FormatBytes(float size)
     {
         float magnitude = Math.Abs(size);

@@ -17,6 +17,9 @@ public sealed class PlayerDataManger
     /// <summary>Whether the host shows the cash-out economy to this player.</summary>
     public bool IsBuyUser;
 
+    /// <summary>Null until the loading state has built the device record.</summary>
+    public Utile? Utile;
+
     public bool isFirstEnterHomeScene = true;
 
     /// <summary>Set while the level is won or lost; input and gravity stop meanwhile.</summary>

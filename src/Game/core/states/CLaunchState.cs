@@ -1,0 +1,29 @@
+using AB;
+using Framework;
+using FSM;
+
+/// <summary>Sets up logging, assets and graphics, then goes on to loading. The shipped start-up passes it by.</summary>
+[CGameStateMgr.GameState]
+public sealed class CLaunchState : GameStateBase
+{
+    public override void OnStateEnter()
+    {
+        DeviceConsoleLoader.ForwardToEngineConsole = GameFrameworkImpl.Instance.debugForwardToOstrel;
+        ABMgr.Instance?.Init();
+        EngineLog.MinimumLevel = LogLevel.Warning;
+        QualitySettings.AntiAliasing = GameSettings.RenderQuality switch
+        {
+            0 => 4,
+            1 => 2,
+            2 => 0,
+            _ => QualitySettings.AntiAliasing,
+        };
+        OnConfigLoadFinish();
+    }
+
+    public void OnConfigLoadFinish()
+    {
+        CGameStateMgr.Instance.GotoState<CLoadingState>();
+        AndroidUtils.CloseSplash();
+    }
+}

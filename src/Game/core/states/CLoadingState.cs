@@ -1,0 +1,40 @@
+using FSM;
+
+/// <summary>The state the game starts in and stays in; its entry is the start-up sequence.</summary>
+[CGameStateMgr.GameState]
+public sealed class CLoadingState : GameStateBase
+{
+    public bool UserInfoComple { get; private set; }
+
+    public bool UserRewardConfigComple { get; private set; }
+
+    public override void OnStateEnter()
+    {
+        SuperDataSdk.DataAPI(nameof(APIstatEvent.app_start));
+        PlayerDataManger.Instance.Utile = new Utile();
+        if (PlayerDataManger.isDebug)
+        {
+            DeviceConsoleLoader.Load();
+            CUIManager.Instance.OpenForm(UIFormName.Canvas_Debug, useFormPool: true, useCameraRenderMode: false, bReopen: false);
+        }
+
+        FirebaseUtils.InitFirebaseSDK();
+        CheckVersion();
+        if (CashOutData.Instance.EverGotUserData)
+        {
+            CashOutData.Instance.GetCashoutUserData(null);
+        }
+
+        CUIManager.Instance.OpenForm(UIFormName.Canvas_LoadingForm, useFormPool: false, useCameraRenderMode: true, bReopen: false);
+    }
+
+    public void CheckVersion()
+    {
+        Log.Info("获取关卡配置");
+        StartLoadResource();
+    }
+
+    public void LoadUserRewardFromLocal() => StartLoadResource();
+
+    public void StartLoadResource() => UserInfoComple = UserRewardConfigComple = true;
+}
