@@ -49,6 +49,7 @@ internal static class Program
         using var runtime = new Runtime(backend, CreateOptions(launch));
         using var onInterrupt = QuitOn(PosixSignal.SIGINT);
         using var onTerminate = QuitOn(PosixSignal.SIGTERM);
+        using IDisposable? cashOutService = CashOutSetup.Start();
 
         DesktopHost.Install();
         SceneManager.LoadScene(FirstScene);

@@ -56,10 +56,13 @@ public sealed class TestService : IDisposable
     /// <summary>Has the next request, to any path, answered by <paramref name="fault"/> instead.</summary>
     public void AnswerNextWith(RequestDelegate fault) => _faults.Enqueue(fault);
 
+    /// <summary>Closes the port, so that requests are refused.</summary>
+    public void Stop() => _service.Dispose();
+
     /// <summary>Stops the service and starts it again on the same folder and port.</summary>
     public void Restart()
     {
-        _service.Dispose();
+        Stop();
         _service = StartAnother(new Uri(Address).Port);
     }
 
@@ -78,7 +81,7 @@ public sealed class TestService : IDisposable
 
     public void Dispose()
     {
-        _service.Dispose();
+        Stop();
         _folder.Dispose();
     }
 

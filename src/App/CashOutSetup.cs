@@ -1,0 +1,47 @@
+using Quorvane.CashOutService;
+
+namespace Quorvane.App;
+
+/// <summary>Points the game at its cash-out service: the configured one, or else one inside this process.</summary>
+internal static class CashOutSetup
+{
+    private const string ClockHostsSetting = "NetworkClock.Hosts";
+
+    /// <summary>Returns the in-process service, or null when a real one is configured.</summary>
+    /// <exception cref="ContentException">The message key or the address is unusable.</exception>
+    public static LoopbackService? Start()
+    {
+        JsonHelper.InstallSettings();
+        string messageKey = MessageKey.Value;
+        string setting = CashOutHttpNet.AddressSetting;
+        LoopbackService? service = null;
+        if (Settings.GetString(setting).Length == 0)
+        {
+            service = StartLoopbackService(messageKey);
+            Settings.Override(setting, service.Address);
+        }
+
+        if (!Uri.TryCreate(Settings.GetString(setting), UriKind.Absolute, out Uri? address)
+            || !HttpTransport.IsAllowed(address))
+        {
+            throw new ContentException($"The setting '{setting}' must be an HTTPS address, or HTTP on this machine.");
+        }
+
+        if (Settings.GetList(ClockHostsSetting).Length == 0)
+        {
+            Settings.Override("NetworkClock.Scheme", address.Scheme);
+            Settings.Override(ClockHostsSetting, address.Authority);
+        }
+
+        return service;
+    }
+
+    private static LoopbackService StartLoopbackService(string messageKey) => new(new ServiceOptions
+    {
+        MessageKey = messageKey,
+        DataFolder = Path.Combine(Application.PersistentDataPath, "CashOutService"),
+        EconomyFile = Path.Combine(Application.DataPath, "Resources", "Config", "economy.json"),
+        Report = EngineLog.Error,
+        PreferredPort = Settings.Get<ushort>("CashOut.LoopbackPort", 0),
+    });
+}

@@ -1,0 +1,36 @@
+using System.Net;
+
+/// <summary>The one HTTP stack of the game. Any thread may use it.</summary>
+public static class HttpTransport
+{
+    /// <summary>HTTPS anywhere; plain HTTP only where it cannot leave the machine.</summary>
+    public static bool IsAllowed(Uri address) => address.IsAbsoluteUri
+        && (address.Scheme == Uri.UriSchemeHttps || (address.Scheme == Uri.UriSchemeHttp && address.IsLoopback));
+
+    /// <summary>Completes when the whole answer has been read. Only <paramref name="abort"/> limits the wait.</summary>
+    /// <exception cref="HttpRequestException">The address is not allowed, or the exchange failed.</exception>
+    public static Task<HttpResponseMessage> Send(HttpRequestMessage request, CancellationToken abort) =>
+        request.RequestUri is { } address && IsAllowed(address)
+            ? Shared.Client.SendAsync(request, abort)
+            : throw new HttpRequestException("Only HTTPS, or plain HTTP to this machine, is allowed.");
+
+    // Nested, so that checking an address at start-up does not load the HTTP stack.
+    private static class Shared
+    {
+        public static readonly HttpClient Client =
+            new(new SocketsHttpHandler { UseCookies = false, Proxy = new LoopbackBypass(HttpClient.DefaultProxy) })
+            {
+                Timeout = Timeout.InfiniteTimeSpan,
+            };
+    }
+
+    /// <summary>A proxy named in the environment would otherwise be sent the plain loopback traffic too.</summary>
+    private sealed class LoopbackBypass(IWebProxy proxy) : IWebProxy
+    {
+        public ICredentials? Credentials { get; set; } = proxy.Credentials;
+
+        public Uri? GetProxy(Uri destination) => proxy.GetProxy(destination);
+
+        public bool IsBypassed(Uri host) => host.IsLoopback || proxy.IsBypassed(host);
+    }
+}

@@ -1,0 +1,52 @@
+namespace Quorvane.Tests;
+
+/// <summary>A game whose cash-out client talks to a <see cref="TestService"/> of its own.</summary>
+public sealed class CashOutHarness : GameHarness
+{
+    public CashOutHarness(HarnessOptions? options = null, string economy = TestService.DefaultEconomy)
+        : base(options)
+    {
+        Service = new TestService(economy);
+        Settings.Override(MessageKey.Setting, TestService.MessageKey);
+        Settings.Override(CashOutHttpNet.AddressSetting, Service.Address);
+        AnswerPump.Create();
+    }
+
+    public TestService Service { get; }
+
+    /// <summary>
+    /// Starts a request and returns what its callback gets, having checked that the callback ran once, on the main
+    /// thread and not inside the call. With <paramref name="stall"/>, the service lets ten seconds pass unanswered.
+    /// </summary>
+    public T AnswerOf<T>(Action<Action<T>> request, bool stall = false)
+    {
+        var calls = new List<(T Answer, bool OnMainThread)>();
+        int received = Service.Requests.Count;
+        if (stall)
+        {
+            Service.AnswerNextWith(ScriptedAnswer.Stall);
+        }
+
+        request(answer => calls.Add((answer, Application.IsMainThread)));
+        bool calledInside = calls.Count > 0;
+        if (stall)
+        {
+            PumpUntil(() => Service.Requests.Count > received);
+            Step(delta: 10f);
+        }
+
+        PumpUntil(() => calls.Count > 0);
+
+        // A time-out left armed would call back again now.
+        Step(3, delta: 10f);
+        return !calledInside && calls is [{ OnMainThread: true } only]
+            ? only.Answer
+            : throw new InvalidOperationException($"Expected one later call on the main thread, got {calls.Count}.");
+    }
+
+    public override void Dispose()
+    {
+        Service.Dispose();
+        base.Dispose();
+    }
+}

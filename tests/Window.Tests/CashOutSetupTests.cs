@@ -1,0 +1,58 @@
+using Quorvane.App;
+
+namespace Quorvane.Tests;
+
+public class CashOutSetupTests
+{
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void OutOfTheBoxTheVeryFirstRequestIsServedInProcess(bool developmentBuild)
+    {
+        using var game = new GameHarness(new HarnessOptions { DevelopmentBuild = developmentBuild });
+        using var service = CashOutSetup.Start();
+        game.Boot();
+        bool? signedIn = null;
+
+        CashOutHttpNet.Instance.UserSignIn(answer => signedIn = answer);
+        game.PumpUntil(() => signedIn is not null);
+
+        Assert.True(signedIn);
+        Assert.Equal(
+            service!.Address, $"{Settings.Find("NetworkClock.Scheme")}://{Settings.Find("NetworkClock.Hosts")}");
+    }
+
+    [Theory]
+    [InlineData(false, "https://release.example")]
+    [InlineData(true, "http://localhost:8083")]
+    public void EachBuildUsesItsConfiguredAddressAndStartsNoService(bool developmentBuild, string address)
+    {
+        using var game = new GameHarness(new HarnessOptions
+        {
+            DevelopmentBuild = developmentBuild,
+            Settings =
+            {
+                ["CashOut.ReleaseAddress"] = "https://release.example/",
+                ["CashOut.DevelopmentAddress"] = "http://localhost:8083",
+            },
+        });
+
+        Assert.Null(CashOutSetup.Start());
+        Assert.Equal(address, CashOutHttpNet.Instance.CashoutUrlHead);
+    }
+
+    [Theory]
+    [InlineData("CashOut.MessageKey", "7 chars")]
+    [InlineData("CashOut.MessageKey", "8 chärs!")]
+    [InlineData("CashOut.ReleaseAddress", "http://release.example")]
+    [InlineData("CashOut.ReleaseAddress", "release.example")]
+    public void AnUnusableSettingStopsTheStartAndIsNamedButNotShown(string setting, string value)
+    {
+        using var game = new GameHarness(new HarnessOptions { Settings = { [setting] = value } });
+
+        string complaint = Assert.Throws<ContentException>(CashOutSetup.Start).Message;
+
+        Assert.Contains(setting, complaint);
+        Assert.DoesNotContain(value, complaint);
+    }
+}
