@@ -41,15 +41,15 @@ public sealed class BackgroundWorker : CSingleton<BackgroundWorker>
         }
     }
 
-    internal static void RunQuietly(BackgroudDelegate operation)
+    private static void Run(BackgroudDelegate operation)
     {
         try
         {
             operation();
         }
-        catch (Exception)
+        catch (Exception exception)
         {
-            // Nobody waits for background work, and an error that left its thread would end the process.
+            DroppedErrors.Drop(exception);
         }
     }
 
@@ -64,7 +64,7 @@ public sealed class BackgroundWorker : CSingleton<BackgroundWorker>
                 Swap(ref PendingWork, ref WorkingList);
             }
 
-            WorkingList.ForEach(RunQuietly);
+            WorkingList.ForEach(Run);
             WorkingList.Clear();
             Thread.Sleep(PauseMilliseconds);
         }

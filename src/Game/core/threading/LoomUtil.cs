@@ -134,8 +134,18 @@ public sealed class LoomUtil : Behaviour
 
     private static void RunAction(object? action)
     {
-        BackgroundWorker.RunQuietly(() => ((Action)action!)());
-        Interlocked.Decrement(ref numThreads);
+        try
+        {
+            ((Action)action!)();
+        }
+        catch (Exception exception)
+        {
+            DroppedErrors.Drop(exception);
+        }
+        finally
+        {
+            Interlocked.Decrement(ref numThreads);
+        }
     }
 
     private void TakeActions()
