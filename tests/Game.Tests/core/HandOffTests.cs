@@ -104,8 +104,7 @@ public sealed class HandOffTests : IDisposable
     public void TheNinthPoolItemWaitsUntilOneOfEightHasEndedEvenByFailing()
     {
         var gate = new TaskCompletionSource();
-        var dropped = new ConcurrentQueue<Exception>();
-        DroppedErrors.Dropped += dropped.Enqueue;
+        int failed = 0;
         int opened = 0;
         int openedWhenNinthWasQueued = -1;
         for (int i = 0; i < 8; i++)
@@ -123,7 +122,7 @@ public sealed class HandOffTests : IDisposable
         Volatile.Write(ref opened, 1);
         gate.SetResult();
 
-        _game.PumpUntil(() => dropped.Count == 8 && !ninth.IsAlive);
+        _game.PumpUntil(() => (failed += _game.TakeErrors().Count) == 8 && !ninth.IsAlive);
         Assert.Equal(1, openedWhenNinthWasQueued);
     }
 
@@ -141,6 +140,7 @@ public sealed class HandOffTests : IDisposable
         BackgroundWorker.DestroyInstance();
 
         Assert.Equal([(1, worker.ThreadID), (2, worker.ThreadID)], ran);
+        Assert.Single(_game.TakeErrors());
     }
 
     [Fact]

@@ -24,6 +24,13 @@ public sealed class MainThreadHandler : Behaviour
         EventDispatcher.Dispatch(EventName.BonusShow);
     }
 
+    /// <summary>The host's message that the device record and the player's cash-out data are due a refresh.</summary>
+    public void GetCashoutUserData()
+    {
+        PlayerDataManger.Instance.Utile = new Utile();
+        CashOutData.Instance.GetCashoutUserData(null);
+    }
+
     protected override void Awake()
     {
         if (Instance != null)
