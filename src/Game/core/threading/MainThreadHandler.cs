@@ -1,11 +1,8 @@
 /// <summary>Runs on the main thread what the host's threads queue, and receives the host's named messages.</summary>
-public sealed class MainThreadHandler : Behaviour
+public sealed class MainThreadHandler : PersistentComponent<MainThreadHandler>
 {
     private readonly Lock actionsLock = new();
     private readonly Queue<Action> actions = [];
-
-    /// <summary>Set by the first scene, before anything calls the host.</summary>
-    public static MainThreadHandler Instance { get; private set; } = null!;
 
     /// <summary>Any thread may call it. What a running action queues runs in the same frame.</summary>
     public void Enqueue(Action action)
@@ -29,18 +26,6 @@ public sealed class MainThreadHandler : Behaviour
     {
         PlayerDataManger.Instance.Utile = new Utile();
         CashOutData.Instance.GetCashoutUserData(null);
-    }
-
-    protected override void Awake()
-    {
-        if (Instance != null)
-        {
-            DestroyImmediate(GameObject);
-            return;
-        }
-
-        Instance = this;
-        KeepAcrossScenes(this);
     }
 
     // A failing action ends the drain; those behind it stay queued for the next frame.
