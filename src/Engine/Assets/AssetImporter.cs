@@ -1,3 +1,5 @@
+using Engine.Audio;
+
 namespace Engine;
 
 /// <summary>Turns the files that end in <paramref name="Suffix"/> into assets of one kind.</summary>
@@ -14,6 +16,8 @@ internal sealed record AssetImporter(string Suffix, Type Kind, Func<AssetFile, E
         new(".ttf", typeof(Font), Font.Read),
         new(".shader.json", typeof(Shader), Shader.Read),
         new(".material.json", typeof(Material), Material.Read),
+        new(".wav", typeof(AudioClip), AudioClip.ReadWav),
+        new(".ogg", typeof(AudioClip), AudioClip.ReadOgg),
         new(".bytes", typeof(TextAsset), TextAsset.Read),
         new(".txt", typeof(TextAsset), TextAsset.Read),
         new(".json", typeof(TextAsset), TextAsset.Read),

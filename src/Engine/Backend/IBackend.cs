@@ -1,11 +1,13 @@
 namespace Engine.Backend;
 
-/// <summary>The one seam between the engine and the machine's window, input and graphics.</summary>
+/// <summary>The one seam between the engine and the machine's window, input, graphics and sound.</summary>
 public interface IBackend : IInputSource, IDisposable
 {
     string Name { get; }
 
     WindowState Window { get; }
+
+    IAudioDevice Audio { get; }
 
     string Clipboard { get; set; }
 

@@ -14,10 +14,11 @@ public static class Messages
     public static void Send(string objectName, string methodName, string argument = "") =>
         Runtime.CurrentOrNull?.Post(() => Deliver(objectName, methodName, argument));
 
-    private static void Deliver(string objectName, string methodName, string argument)
+    /// <summary>Calls the method at once on the object's behaviours; false when none of them has it.</summary>
+    internal static bool Call(GameObject target, string methodName, string argument)
     {
         bool delivered = false;
-        foreach (Behaviour receiver in GameObject.Find(objectName)?.GetComponents<Behaviour>() ?? [])
+        foreach (Behaviour receiver in target.GetComponents<Behaviour>())
         {
             MethodInfo? method = receiver.GetType().GetMethod(methodName, AnyInstanceMethod, [typeof(string)])
                 ?? receiver.GetType().GetMethod(methodName, AnyInstanceMethod, Type.EmptyTypes);
@@ -25,7 +26,12 @@ public static class Messages
             delivered |= method is not null;
         }
 
-        if (!delivered)
+        return delivered;
+    }
+
+    private static void Deliver(string objectName, string methodName, string argument)
+    {
+        if (GameObject.Find(objectName) is not { } target || !Call(target, methodName, argument))
         {
             EngineLog.Error($"The message '{methodName}' has no receiver on an active object named '{objectName}'.");
         }

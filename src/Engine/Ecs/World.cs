@@ -7,29 +7,20 @@ namespace Engine.Ecs;
 public sealed class World : IDisposable
 {
     private readonly Dictionary<Type, EntitySystem> _systemsByType = [];
-    private readonly EntitySystem[] _simulation;
-    private readonly EntitySystem[] _presentation;
     private readonly Query _placed;
+    private EntitySystem[] _simulation = [];
+    private EntitySystem[] _presentation = [];
 
     /// <summary>Creates a world with one system of each of the given types.</summary>
     public World(params IEnumerable<Type> systemTypes)
     {
         EndOfSimulation = new CommandBuffer(Entities);
         _placed = Entities.Query<WorldPosition, WorldMatrix>();
-        foreach (Type type in systemTypes)
-        {
-            var system = (EntitySystem)Activator.CreateInstance(type, nonPublic: true)!;
-            system.Join(this);
-            _systemsByType.Add(type, system);
-        }
-
-        _simulation = SystemOrder.Of(SystemGroup.Simulation, _systemsByType.Values);
-        _presentation = SystemOrder.Of(SystemGroup.Presentation, _systemsByType.Values);
-        foreach (EntitySystem system in Systems)
-        {
-            system.OnCreate();
-        }
+        CreateSystems(systemTypes);
     }
+
+    /// <summary>The world that the frame loop runs, with every non-private system of the content assemblies.</summary>
+    public static World Default => Runtime.Current.World;
 
     public EntityManager Entities { get; } = new();
 
@@ -47,7 +38,7 @@ public sealed class World : IDisposable
     public void Update()
     {
         Update(_simulation);
-        EndOfSimulation.PlayBack();
+        Guard(EndOfSimulation, static commands => commands.PlayBack());
         FillMatrices();
         Update(_presentation);
     }
@@ -65,15 +56,46 @@ public sealed class World : IDisposable
         }
     }
 
+    /// <summary>Apart from construction, so that the default world is reachable while its systems are created.</summary>
+    internal void CreateSystems(IEnumerable<Type> systemTypes)
+    {
+        foreach (Type type in systemTypes)
+        {
+            var system = (EntitySystem)Activator.CreateInstance(type, nonPublic: true)!;
+            system.Join(this);
+            _systemsByType.Add(type, system);
+        }
+
+        _simulation = SystemOrder.Of(SystemGroup.Simulation, _systemsByType.Values);
+        _presentation = SystemOrder.Of(SystemGroup.Presentation, _systemsByType.Values);
+        foreach (EntitySystem system in Systems)
+        {
+            system.OnCreate();
+        }
+    }
+
+    // A system that throws still has its commands played back, or it would choke on the same request every frame.
     private static void Update(EntitySystem[] group)
     {
         foreach (EntitySystem system in group)
         {
             if (system.ShouldUpdate)
             {
-                system.OnUpdate();
-                system.Commands.PlayBack();
+                Guard(system, static system => system.OnUpdate());
+                Guard(system, static system => system.Commands.PlayBack());
             }
+        }
+    }
+
+    private static void Guard<T>(T subject, Action<T> step)
+    {
+        try
+        {
+            step(subject);
+        }
+        catch (Exception exception)
+        {
+            EngineLog.Exception(exception, subject);
         }
     }
 

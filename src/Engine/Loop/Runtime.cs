@@ -1,5 +1,7 @@
 using System.Collections.Concurrent;
 using Engine.Backend;
+using Engine.Ecs;
+using Engine.Tweening;
 using Engine.UI;
 
 namespace Engine;
@@ -34,7 +36,9 @@ public sealed class Runtime : IDisposable
         Settings = new SettingsFile(Assets.FindFile(SettingsFile.ResourcePath), options.ProductName, options.Environment);
         Directory.CreateDirectory(options.PersistentDataPath);
         Preferences = new PreferenceStore(Path.Combine(options.PersistentDataPath, PreferenceStore.FileName));
+        World = new World();
         _current = this;
+        World.CreateSystems(Types.All.Where(type => type.IsSubclassOf(typeof(EntitySystem)) && !type.IsNestedPrivate));
     }
 
     internal static Runtime Current => _current ?? throw new InvalidOperationException("The engine is not running.");
@@ -56,6 +60,10 @@ public sealed class Runtime : IDisposable
     internal SettingsFile Settings { get; }
 
     internal PreferenceStore Preferences { get; }
+
+    internal World World { get; }
+
+    internal TweenRunner Tweens { get; } = new();
 
     internal SceneGraph Graph { get; } = new();
 
@@ -124,6 +132,7 @@ public sealed class Runtime : IDisposable
 
         Graph.Broadcast(behaviour => behaviour.NotifyQuit());
         Graph.DestroyRoots(keepSurvivors: false);
+        World.Dispose();
         Preferences.Save();
         _current = null;
     }
@@ -170,6 +179,8 @@ public sealed class Runtime : IDisposable
 
         Graph.Run(FrameHook.Update);
         Routines.ResumeDue(endOfFrame: false);
+        World.Update();
+        Tweens.Step(Time.Delta, Time.UnscaledDelta);
         Graph.Run(FrameHook.LateUpdate);
         Graph.DestroyDue((float)Time.Elapsed);
         Ui.Present();

@@ -11,6 +11,8 @@ internal sealed class ApplicationState
 
     public bool NeverSleep { get; set; }
 
+    public float ListenerVolume { get; set; } = 1f;
+
     public int QualityLevel { get; set; }
 
     public int AntiAliasing { get; set; }

@@ -8,6 +8,7 @@ public sealed class RaylibBackend : IBackend
     private const float MostOfTheMonitor = 0.92f;
 
     private readonly RaylibGraphics _graphics;
+    private readonly RaylibAudioDevice _audio;
 
     /// <exception cref="PlatformNotSupportedException">No window can be opened here.</exception>
     public RaylibBackend(string title)
@@ -24,6 +25,7 @@ public sealed class RaylibBackend : IBackend
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(WindowState.Default.Width / 2, WindowState.Default.Height / 2);
         _graphics = new RaylibGraphics();
+        _audio = new RaylibAudioDevice();
         FitToMonitor();
         ReadWindow();
     }
@@ -31,6 +33,8 @@ public sealed class RaylibBackend : IBackend
     public string Name => "Raylib (OpenGL)";
 
     public WindowState Window { get; private set; }
+
+    public IAudioDevice Audio => _audio;
 
     public string Clipboard
     {
@@ -76,7 +80,11 @@ public sealed class RaylibBackend : IBackend
         ReadWindow();
     }
 
-    public void Dispose() => Raylib.CloseWindow();
+    public void Dispose()
+    {
+        _audio.Dispose();
+        Raylib.CloseWindow();
+    }
 
     private static void FitToMonitor()
     {
