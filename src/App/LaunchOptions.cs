@@ -9,6 +9,7 @@ internal sealed record LaunchOptions
           --frames N         quit after N frames
           --screenshot FILE  save the last of those frames as a PNG file
           --data-dir FOLDER  keep the player's files in this folder
+          --level N          play level N (development build only)
           --help             show this text
         """;
 
@@ -17,6 +18,8 @@ internal sealed record LaunchOptions
     public bool Headless { get; private init; }
 
     public int? Frames { get; private init; }
+
+    public int? Level { get; private init; }
 
     public string? ScreenshotPath { get; private init; }
 
@@ -39,7 +42,9 @@ internal sealed record LaunchOptions
             {
                 "--help" => options with { ShowHelp = true },
                 "--headless" => options with { Headless = true },
-                "--frames" => options with { Frames = ParseCount(Value()) },
+                "--frames" => options with { Frames = ParseCount(name, Value()) },
+                "--level" when Application.IsDevelopmentBuild => options with { Level = ParseCount(name, Value()) },
+                "--level" => throw new FormatException("--level needs the development build."),
                 "--screenshot" => options with { ScreenshotPath = Value() },
                 "--data-dir" => options with { DataFolder = Path.GetFullPath(Value()) },
                 _ => throw new FormatException($"Unknown option {name}."),
@@ -51,7 +56,7 @@ internal sealed record LaunchOptions
             : options;
     }
 
-    private static int ParseCount(string text) => int.TryParse(text, out int count) && count > 0
+    private static int ParseCount(string name, string text) => int.TryParse(text, out int count) && count > 0
         ? count
-        : throw new FormatException($"--frames needs a whole number above 0, not '{text}'.");
+        : throw new FormatException($"{name} needs a whole number above 0, not '{text}'.");
 }

@@ -53,6 +53,13 @@ internal static class Program
 
         DesktopHost.Install();
         SceneManager.LoadScene(FirstScene);
+        if (launch.Level is { } level)
+        {
+            // The first scene needs a frame to start the framework, which then outlives it.
+            runtime.RunFrame();
+            GameScreen.OpenAtLevel(level);
+        }
+
         if (launch is { ScreenshotPath: { } path, Frames: { } frames })
         {
             runtime.Run(frames - 1);

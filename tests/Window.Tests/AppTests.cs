@@ -24,6 +24,15 @@ public sealed class AppTests : IDisposable
     [Fact]
     public async Task RunsWithoutAWindow() => Assert.Equal((0, ""), await Launch("--headless", "--frames", "120"));
 
+    [Fact]
+    public async Task OnlyTheDevelopmentBuildStartsAtALevel()
+    {
+        (int exitCode, string errors) = await Launch("--headless", "--frames", "30", "--level", "15");
+
+        bool isAllowed = Application.IsDevelopmentBuild;
+        Assert.Equal((isAllowed ? 0 : 2, isAllowed), (exitCode, errors == ""));
+    }
+
     [Theory]
     [InlineData("--frames many", "whole number")]
     [InlineData("--frames", "needs a value")]

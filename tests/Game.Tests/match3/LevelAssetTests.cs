@@ -11,7 +11,7 @@ public class LevelAssetTests
     [InlineData(120, 60)]
     [InlineData(121, 1)]
     [InlineData(-1, null)]
-    public void Level_numbers_cycle_through_the_assets(int level, int? asset)
+    public void LevelNumbersCycleThroughTheAssets(int level, int? asset)
     {
         using var game = new GameHarness();
 
@@ -20,7 +20,7 @@ public class LevelAssetTests
     }
 
     [Fact]
-    public void A_level_whose_tiles_do_not_fill_its_board_is_refused_by_file_name()
+    public void ALevelWhoseTilesDoNotFillItsBoardIsRefusedByFileName()
     {
         const string threeOfFour = """{"type": "LevelData", "Width": 2, "Height": 2, "Tiles": [{}, {}, {}]}""";
         using var game = new GameHarness(new() { Files = { ["Levels/7.asset.json"] = threeOfFour } });
@@ -29,7 +29,7 @@ public class LevelAssetTests
     }
 
     [Fact]
-    public void The_first_override_for_the_screen_size_sets_the_zoom_level()
+    public void TheFirstOverrideForTheScreenSizeSetsTheZoomLevel()
     {
         using var game = new GameHarness();
         GameConfiguration config = Resources.Load<GameConfiguration>("Config/GameConfiguration")!;

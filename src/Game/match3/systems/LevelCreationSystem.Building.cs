@@ -1,0 +1,81 @@
+using Engine.Ecs;
+
+namespace Quorvane;
+
+public sealed partial class LevelCreationSystem
+{
+    public const float HorizontalSpacing = 0f;
+    public const float VerticalSpacing = 0f;
+
+    /// <summary>The board is lifted by this and lowered for each column, to clear the bars around it.</summary>
+    private const float m_SpaceHeight = 1f;
+    private const float DropPerColumn = 0.13f;
+
+    private void CreateLevel()
+    {
+        OnGameNext(levelData);
+        (Width, Height) = (levelData.Width, levelData.Height);
+        TileEntities = new Entity[Width * Height];
+        for (int cell = 0; cell < TileEntities.Length; cell++)
+        {
+            LevelTileData data = levelData.Tiles[cell];
+            TilePositions.Add(CentreOf(cell % Width, cell / Width));
+            TileGos.Add(null);
+            CreateOccupant(cell, data);
+            CreateBackground(cell % Width, cell / Width).Transform.Position = TilePositions[cell];
+            Slots.Add(data.SlotType == SlotType.Normal ? null : TilePools.GetSlot(data.SlotType));
+            Slots[cell]?.Transform.Position = TilePositions[cell];
+        }
+
+        Camera.Main!.GetComponent<BoardCamera>()!.Frame(Width, Height);
+    }
+
+    private Vector3 CentreOf(int x, int y)
+    {
+        float totalWidth = spriteWidth * (Width - 1);
+        float totalHeight = spriteHeight * (Height - 1);
+        return new Vector3(
+            x * (spriteWidth + HorizontalSpacing) - totalWidth / 2f,
+            m_SpaceHeight - y * (spriteHeight + VerticalSpacing) - DropPerColumn * Width + totalHeight / 2f,
+            0f);
+    }
+
+    private void CreateOccupant(int cell, LevelTileData data)
+    {
+        GameObject? obj = data.TileType switch
+        {
+            TileType.Color => TilePools.GetColorTile(data.ColorTileType),
+            TileType.RandomColor => TilePools.GetRandomColorTile(data.RandomColorTileType),
+            TileType.Blocker => TilePools.GetBlocker(data.BlockerType),
+            TileType.Collectible => TilePools.GetCollectible(data.CollectibleType),
+            _ => null,
+        };
+
+        if (obj != null)
+        {
+            Spawn(cell, obj);
+        }
+        else if (data.TileType == TileType.Hole)
+        {
+            TileEntities[cell] = Entities.CreateWith(new HoleSlotData());
+        }
+    }
+
+    private GameObject CreateBackground(int x, int y)
+    {
+        if (!IsHole(x, y))
+        {
+            return (x + y) % 2 == 0 ? TilePools.GetDarkBackgroundTile() : TilePools.GetLightBackgroundTile();
+        }
+
+        GameObject hole = TilePools.GetHoleBackgroundTile();
+        HoleBackgroundTileData edges = hole.GetComponent<HoleBackgroundTileData>()!;
+        edges.SetTopEdge(!IsHole(x, y - 1));
+        edges.SetDownEdge(!IsHole(x, y + 1));
+        edges.SetLeftEdge(!IsHole(x - 1, y));
+        edges.SetRightEdge(!IsHole(x + 1, y));
+        return hole;
+    }
+
+    private bool IsHole(int x, int y) => Contains(x, y) && levelData.Tiles[CellAt(x, y)].TileType == TileType.Hole;
+}

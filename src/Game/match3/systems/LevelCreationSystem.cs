@@ -1,0 +1,160 @@
+using Engine.Ecs;
+
+namespace Quorvane;
+
+/// <summary>
+/// Builds the board of a level and holds it. Cells are numbered row by row from the top left, and entry i of
+/// <see cref="TileEntities"/> and of <see cref="TileGos"/> always describe the same occupant.
+/// </summary>
+public sealed partial class LevelCreationSystem : BoardSystem
+{
+    private Query query = null!;
+    private LevelData levelData = null!;
+    private float spriteWidth;
+    private float spriteHeight;
+
+    public int Width { get; private set; }
+
+    public int Height { get; private set; }
+
+    /// <summary>A hole has an entity of its own; an empty cell has the null entity.</summary>
+    public Entity[] TileEntities { get; private set; } = [];
+
+    public List<GameObject?> TileGos { get; } = [];
+
+    public List<GameObject?> Slots { get; } = [];
+
+    /// <summary>The centre of each cell in the world.</summary>
+    public List<Vector3> TilePositions { get; } = [];
+
+    public BoardTimers Timers { get; } = new();
+
+    public TilePools TilePools { get; private set; } = null!;
+
+    public ParticlePools ParticlePools { get; private set; } = null!;
+
+    /// <summary>The entity of a tile, blocker or collectible; the null entity while it is in its pool.</summary>
+    public static Entity EntityOf(GameObject obj) => obj.GetComponent<EntityLink>()!.Entity;
+
+    public float GetSpriteHeight() => spriteHeight;
+
+    public bool Contains(int x, int y) => x >= 0 && x < Width && y >= 0 && y < Height;
+
+    public int CellAt(int x, int y) => y * Width + x;
+
+    public int CellOf(GameObject obj)
+    {
+        (int x, int y) = Entities.Get<TilePosition>(EntityOf(obj));
+        return CellAt(x, y);
+    }
+
+    /// <summary>Whether the cell's occupant carries the component.</summary>
+    public bool Holds<T>(int cell) => Entities.Has<T>(TileEntities[cell]);
+
+    public bool TryGet<T>(int cell, out T component) => Entities.TryGet(TileEntities[cell], out component);
+
+    /// <summary>The first cell whose occupant carries the component, or -1.</summary>
+    public int FirstCellWith<T>() => Array.FindIndex(TileEntities, Entities.Has<T>);
+
+    /// <summary>The cells of all tiles of one colour, boosters included, in cell order.</summary>
+    public List<int> CellsOfColor(ColorTileType color) => Enumerable.Range(0, TileEntities.Length)
+        .Where(cell => TryGet(cell, out TileData tile) && tile.Type == color)
+        .ToList();
+
+    /// <summary>Makes the object the cell's occupant in the arrays and its records, without moving it.</summary>
+    public void Occupy(int cell, GameObject obj)
+    {
+        Entity entity = EntityOf(obj);
+        (TileEntities[cell], TileGos[cell]) = (entity, obj);
+        Entities.Add(entity, new TilePosition(cell % Width, cell / Width));
+        Entities.Add(entity, new WorldPosition(TilePositions[cell]));
+    }
+
+    public void Vacate(int cell) => (TileEntities[cell], TileGos[cell]) = (Entity.Null, null);
+
+    /// <summary>Puts an object fresh from its pool into an empty cell, with the record its template names.</summary>
+    public void Spawn(int cell, GameObject obj)
+    {
+        Entity entity = EntityOf(obj);
+        if (obj.TryGetComponent(out TileDataProxy? tile))
+        {
+            Entities.Add(entity, new TileData(tile.Type));
+        }
+        else if (obj.TryGetComponent(out BlockerDataProxy? blocker))
+        {
+            Entities.Add(entity, new BlockerData(blocker.Type));
+        }
+        else if (obj.TryGetComponent(out CollectibleDataProxy? collectible))
+        {
+            Entities.Add(entity, new CollectibleData(collectible.Type));
+        }
+
+        Entities.Add<WorldMatrix>(entity);
+        Occupy(cell, obj);
+        obj.Transform.Position = TilePositions[cell];
+    }
+
+    /// <summary>Takes the screen's pools, and the cell pitch from the sprite of a colour tile.</summary>
+    public override void Initialize(GameScreen screen)
+    {
+        base.Initialize(screen);
+        (TilePools, ParticlePools) = (screen.TilePools, screen.ParticlePools);
+        GameObject sample = TilePools.GetColorTile(ColorTileType.Color1);
+        Vector2 size = sample.GetComponentInChildren<SpriteRenderer>()!.Sprite!.Area.Size;
+        (spriteWidth, spriteHeight) = (size.X, size.Y);
+        PooledObject.Return(sample);
+    }
+
+    /// <summary>Builds the same level afresh. Goals, score and moves are not touched.</summary>
+    public void OnGameRestarted() => CreateLevel();
+
+    /// <summary>Clears the board; the next <see cref="CreateLevelEvent"/> builds the new one.</summary>
+    public void OnGameNext(LevelData newlevelData)
+    {
+        levelData = newlevelData;
+        DiscardBoard();
+        TilePools.Reset();
+    }
+
+    /// <summary>Drops the board with all it had under way, so that none of it reaches the next one.</summary>
+    public void DiscardBoard()
+    {
+        Timers.CancelAll();
+        foreach (BoardSystem system in World.Systems.OfType<BoardSystem>())
+        {
+            system.OnBoardDiscarded();
+        }
+
+        DestroyAll<HoleSlotData>();
+        DestroyAll<ApplyGravityData>();
+        DestroyAll<FillEmptySlotsData>();
+        DestroyAll<ResolveBoostersData>();
+        DestroyAll<MatchHappenedEvent>();
+        DestroyAll<TileDestroyedEvent>();
+        DestroyAll<SlotDestroyedEvent>();
+        DestroyAll<BlockerDestroyedEvent>();
+        DestroyAll<CollectibleCollectedEvent>();
+        DestroyAll<GravityFinishedEvent>();
+
+        (Width, Height, TileEntities) = (0, 0, []);
+        TileGos.Clear();
+        Slots.Clear();
+        TilePositions.Clear();
+    }
+
+    protected override void OnCreate() => query = Watch<CreateLevelEvent>();
+
+    protected override void OnUpdate()
+    {
+        Commands.Destroy(query);
+        foreach (Entity request in query)
+        {
+            int number = Entities.Get<CreateLevelEvent>(request).Number;
+            levelData = FileUtils.LoadLevelAsset(number) ?? throw new ContentException($"There is no level {number}.");
+        }
+
+        CreateLevel();
+    }
+
+    private void DestroyAll<T>() => Entities.Destroy(Entities.Query<T>());
+}

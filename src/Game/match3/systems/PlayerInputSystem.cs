@@ -1,0 +1,111 @@
+using Engine.Ecs;
+
+namespace Quorvane;
+
+/// <summary>
+/// How the player plays: press a colour tile, drag a chain over its neighbours of that colour, and release to clear it.
+/// It also knows when the board may be touched, and has it rebuilt when no chain is left.
+/// </summary>
+[RunsIn(SystemGroup.Presentation)]
+public sealed partial class PlayerInputSystem : BoardSystem
+{
+    private const int NoMatchCheckMilliseconds = 1700;
+
+    /// <summary>
+    /// The lock of popups, forms and power-ups; the last writer wins. A move holds the board through
+    /// <see cref="IsMoveResolving"/> instead, so that neither can release the other's hold.
+    /// </summary>
+    public bool inputLocked;
+
+    private Query gravityRequests = null!;
+    private bool isMoveResolving;
+    private bool isBoosterExploding;
+    private bool isBoosterChainResolving;
+    private int noMatchTimer;
+    private bool isNoMatchCheckDue;
+
+    /// <summary>The boosters of the released chain that wait for their turn, in chain order.</summary>
+    public List<Entity> PendingBoosterTiles { get; } = new(8);
+
+    /// <summary>From a release, a blast or a gravity request until the board has settled for good.</summary>
+    public bool IsMoveResolving => isMoveResolving || !gravityRequests.IsEmpty;
+
+    /// <summary>Whether a chain can be drawn now.</summary>
+    public bool AcceptsInput =>
+        !inputLocked && !IsMoveResolving && GameScreen.CurrentPopups.Count == 0
+        && !GameScreen.IsPlayingEndGameSequence && !PlayerDataManger.Instance.isWinOrLost;
+
+    public override void Initialize(GameScreen screen)
+    {
+        base.Initialize(screen);
+        mainCamera = Camera.Main!;
+        inputLocked = false;
+    }
+
+    public void LockInput() => inputLocked = true;
+
+    public void UnlockInput() => inputLocked = false;
+
+    /// <summary>While a booster explodes, a tile that falls into the match's cell earns no booster.</summary>
+    public bool IsBoosterExploding() => isBoosterExploding;
+
+    public void SetBoosterExploding(bool exploding) => isBoosterExploding = exploding;
+
+    /// <summary>Whether a blast has just reached a booster that is not marked as pending yet.</summary>
+    public bool IsBoosterChainResolving() => isBoosterChainResolving;
+
+    public void SetBoosterChainResolving(bool resolving) => isBoosterChainResolving = resolving;
+
+    /// <summary>Whether two neighbouring tiles share a colour. When none do, a popup rebuilds the board.</summary>
+    public bool IsLevelCanMatch()
+    {
+        for (int cell = 0; cell < Board.TileEntities.Length; cell++)
+        {
+            if (Board.TryGet(cell, out TileData tile) && HasNeighbourLike(cell, tile))
+            {
+                EngineLog.Info($"格子有可连接----颜色类型{tile.Type}");
+                return true;
+            }
+        }
+
+        GameScreen.OpenPopup<NoMatchPopup>("Popups/ResetPopup", popup => popup.OnRestartButtonPressed());
+        Log.Info("格子没有可连接的,打开重置提示弹窗");
+        return false;
+    }
+
+    internal void BeginMove() => isMoveResolving = true;
+
+    internal void EndMove() => isMoveResolving = false;
+
+    protected internal override void OnBoardDiscarded()
+    {
+        ForgetChain();
+        PendingBoosterTiles.Clear();
+        isMoveResolving = isBoosterExploding = isBoosterChainResolving = isNoMatchCheckDue = false;
+    }
+
+    protected override void OnCreate() => gravityRequests = Entities.Query<ApplyGravityData>();
+
+    protected override void OnUpdate()
+    {
+        if (!AcceptsInput)
+        {
+            return;
+        }
+
+        // A check that fell due during a cascade, behind a popup or after a loss has waited until now.
+        if (isNoMatchCheckDue)
+        {
+            isNoMatchCheckDue = false;
+            IsLevelCanMatch();
+        }
+
+        ReadPointer();
+    }
+
+    private bool HasNeighbourLike(int cell, TileData tile) =>
+        TileUtils.GetNeighbours(cell, Board).Exists(next => Board.TryGet(next, out TileData other) && other == tile);
+
+    private void ScheduleNoMatchCheck() =>
+        noMatchTimer = Board.Timers.After(NoMatchCheckMilliseconds, () => isNoMatchCheckDue = true);
+}
