@@ -44,7 +44,7 @@ public sealed class AnimationTests : IDisposable
     public void Dispose() => _engine.Dispose();
 
     [Fact]
-    public void Events_are_raised_once_each_at_their_times_and_again_on_the_next_loop()
+    public void EventsAreRaisedOnceEachAtTheirTimesAndAgainOnTheNextLoop()
     {
         Skeleton().Play("Wait", loop: true);
 
@@ -56,7 +56,7 @@ public sealed class AnimationTests : IDisposable
     }
 
     [Fact]
-    public void A_queued_animation_follows_the_current_pass_and_takes_the_time_left_over()
+    public void AQueuedAnimationFollowsTheCurrentPassAndTakesTheTimeLeftOver()
     {
         SkeletonAnimator skeleton = Skeleton();
         Transform part = skeleton.Transform.GetChild(0);
@@ -74,7 +74,7 @@ public sealed class AnimationTests : IDisposable
     }
 
     [Fact]
-    public void A_hidden_skeleton_waits_and_a_listener_may_change_the_animation()
+    public void AHiddenSkeletonWaitsAndAListenerMayChangeTheAnimation()
     {
         SkeletonAnimator skeleton = Skeleton();
         skeleton.GameObject.SetActive(false);
@@ -90,7 +90,7 @@ public sealed class AnimationTests : IDisposable
     }
 
     [Fact]
-    public void States_blend_from_the_pose_shown_and_a_reused_object_starts_at_rest()
+    public void StatesBlendFromThePoseShownAndAReusedObjectStartsAtRest()
     {
         Animator animator = TileAnimator();
         animator.Transform.LocalScale = new Vector3(3f);
@@ -110,7 +110,7 @@ public sealed class AnimationTests : IDisposable
     }
 
     [Fact]
-    public void Transitions_lead_only_out_of_their_states_and_events_call_the_behaviours()
+    public void TransitionsLeadOnlyOutOfTheirStatesAndEventsCallTheBehaviours()
     {
         Animator animator = TileAnimator();
         Ear ear = animator.GameObject.AddComponent<Ear>();
@@ -131,7 +131,7 @@ public sealed class AnimationTests : IDisposable
     [InlineData("NoNext", "no clip named 'Gone'")]
     [InlineData("FewValues", "Y curve of 'Part'")]
     [InlineData("CutShort", "runs to")]
-    public void A_faulty_set_is_refused_when_it_loads(string path, string problem) =>
+    public void AFaultySetIsRefusedWhenItLoads(string path, string problem) =>
         Assert.Contains(problem, Assert.Throws<ContentException>(() => Resources.Load<AnimationSet>(path)).Message);
 
     private SkeletonAnimator Skeleton()

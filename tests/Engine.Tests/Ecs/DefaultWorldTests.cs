@@ -9,7 +9,7 @@ public sealed class DefaultWorldTests : IDisposable
     public void Dispose() => _engine.Dispose();
 
     [Fact]
-    public void Content_systems_run_each_frame_and_one_that_throws_still_consumes_its_request()
+    public void ContentSystemsRunEachFrameAndOneThatThrowsStillConsumesItsRequest()
     {
         World.Default.GetSystem<Choker>().Enabled = true;
         World.Default.Entities.CreateWith(new Request());
@@ -21,7 +21,7 @@ public sealed class DefaultWorldTests : IDisposable
     }
 
     [Fact]
-    public void A_linked_object_owns_a_fresh_entity_while_it_is_active()
+    public void ALinkedObjectOwnsAFreshEntityWhileItIsActive()
     {
         EntityManager entities = World.Default.Entities;
         EntityLink link = new GameObject().AddComponent<EntityLink>();

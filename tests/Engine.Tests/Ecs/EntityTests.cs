@@ -7,7 +7,7 @@ public sealed class EntityTests
     private readonly EntityManager _entities = new World().Entities;
 
     [Fact]
-    public void A_stale_handle_is_refused_even_when_its_index_is_reused()
+    public void AStaleHandleIsRefusedEvenWhenItsIndexIsReused()
     {
         Entity stale = _entities.CreateWith(new Cell(1));
         _entities.Add<Marked>(stale);
@@ -29,7 +29,7 @@ public sealed class EntityTests
     }
 
     [Fact]
-    public void A_query_follows_changes_and_keeps_creation_order_over_reused_indices()
+    public void AQueryFollowsChangesAndKeepsCreationOrderOverReusedIndices()
     {
         EntityLayout layout = EntityLayout.Of<Cell>().And<Marked>();
         Query query = _entities.Query<Cell, Marked>();
@@ -48,7 +48,7 @@ public sealed class EntityTests
     }
 
     [Fact]
-    public void A_walk_allows_new_values_but_no_structural_change()
+    public void AWalkAllowsNewValuesButNoStructuralChange()
     {
         Entity entity = _entities.CreateWith(new Cell(1));
         Action[] changes =
@@ -71,7 +71,7 @@ public sealed class EntityTests
     }
 
     [Fact]
-    public void A_buffer_plays_back_in_order_and_drops_commands_for_destroyed_entities()
+    public void ABufferPlaysBackInOrderAndDropsCommandsForDestroyedEntities()
     {
         var commands = new CommandBuffer(_entities);
         Entity doomed = _entities.CreateWith(new Cell(1));

@@ -5,7 +5,7 @@ namespace Quorvane.Tests;
 public sealed class WorldTests
 {
     [Fact]
-    public void Systems_run_by_group_then_by_their_marks_then_by_name()
+    public void SystemsRunByGroupThenByTheirMarksThenByName()
     {
         using var world = new World(typeof(Audience), typeof(Second), typeof(Third), typeof(Last), typeof(Opener));
         List<string> ran = [];
@@ -20,7 +20,7 @@ public sealed class WorldTests
     }
 
     [Fact]
-    public void Marks_that_form_a_circle_are_reported()
+    public void MarksThatFormACircleAreReported()
     {
         var error = Assert.Throws<InvalidOperationException>(
             () => new World(typeof(Opener), typeof(Second), typeof(Contrary)));
@@ -35,7 +35,7 @@ public sealed class WorldTests
     [InlineData(typeof(Restless), true, false, true)]
     [InlineData(typeof(Restless), false, false, false)]
     [InlineData(typeof(Opener), true, false, true)]
-    public void A_system_runs_when_enabled_and_not_held_back_by_its_queries(
+    public void ASystemRunsWhenEnabledAndNotHeldBackByItsQueries(
         Type type, bool enabled, bool match, bool runs)
     {
         using var world = new World(type);
@@ -54,7 +54,7 @@ public sealed class WorldTests
     }
 
     [Fact]
-    public void Buffers_play_back_after_their_system_and_at_the_end_of_the_simulation()
+    public void BuffersPlayBackAfterTheirSystemAndAtTheEndOfTheSimulation()
     {
         using var world = new World(typeof(Opener), typeof(Second), typeof(Audience));
         Query signals = world.Entities.Query<Signal>();
@@ -74,7 +74,7 @@ public sealed class WorldTests
     }
 
     [Fact]
-    public void The_world_matrix_follows_the_position_and_an_idle_update_allocates_nothing()
+    public void TheWorldMatrixFollowsThePositionAndAnIdleUpdateAllocatesNothing()
     {
         using var world = new World(typeof(Watcher), typeof(Restless));
         Entity entity = world.Entities.Create(EntityLayout.Of<WorldPosition>().And<WorldMatrix>());

@@ -8,7 +8,7 @@ public sealed class ParticleEmitterTests : IDisposable
     public void Dispose() => _engine.Dispose();
 
     [Fact]
-    public void A_particle_flies_from_where_the_object_was_put_falls_and_dies()
+    public void AParticleFliesFromWhereTheObjectWasPutFallsAndDies()
     {
         (_emitter.Burst, _emitter.Spread, _emitter.StartSpeed, _emitter.GravityModifier) = (1, 0f, 10f, 2f);
         _emitter.Play();
@@ -27,7 +27,7 @@ public sealed class ParticleEmitterTests : IDisposable
     [InlineData(true, true, 500, 3 * 3 + 22)]
     [InlineData(true, true, 20, 20)]
     [InlineData(true, false, 500, 0)]
-    public void Emission_follows_burst_rate_loop_and_limit(bool loop, bool enabled, int limit, int expected)
+    public void EmissionFollowsBurstRateLoopAndLimit(bool loop, bool enabled, int limit, int expected)
     {
         (_emitter.Burst, _emitter.Rate, _emitter.StartLifetime) = (3, 10f, 60f);
         (_emitter.Loop, _emitter.EmissionEnabled, _emitter.MaxParticles) = (loop, enabled, limit);
@@ -39,7 +39,7 @@ public sealed class ParticleEmitterTests : IDisposable
     }
 
     [Fact]
-    public void Children_are_included_on_request_and_a_reused_effect_starts_afresh()
+    public void ChildrenAreIncludedOnRequestAndAReusedEffectStartsAfresh()
     {
         ParticleEmitter child = new GameObject().AddComponent<ParticleEmitter>();
         child.Transform.SetParent(_emitter.Transform);

@@ -12,7 +12,7 @@ public sealed class TweenTests : IDisposable
     public void Dispose() => _engine.Dispose();
 
     [Fact]
-    public void A_sequence_lands_on_exact_values_at_exact_times()
+    public void ASequenceLandsOnExactValuesAtExactTimes()
     {
         Tweens.Sequence()
             .Append(X(10f, 1f))
@@ -41,7 +41,7 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
-    public void A_tween_reads_its_start_after_the_delay_and_ends_on_the_frame_that_fills_its_time()
+    public void ATweenReadsItsStartAfterTheDelayAndEndsOnTheFrameThatFillsItsTime()
     {
         X(0.7f, 0.3f).WithDelay(0.1f).OnStart(Note("start")).OnComplete(Note("done"));
         _engine.Step(5);
@@ -58,7 +58,7 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
-    public void A_tween_of_no_length_lands_on_the_next_step_and_may_start_another()
+    public void ATweenOfNoLengthLandsOnTheNextStepAndMayStartAnother()
     {
         X(1f, 0f).OnComplete(() => Y(1f, 1f));
         Assert.Equal(0f, _x);
@@ -71,7 +71,7 @@ public sealed class TweenTests : IDisposable
     [Theory]
     [InlineData(LoopMode.Restart, new[] { 7.5f, 20f, 2.5f, 10f, 25f, 5f, 15f, 30f }, 3)]
     [InlineData(LoopMode.Yoyo, new[] { 7.5f, 20f, 25f, 10f, 2.5f, 5f, 15f, 30f }, 2)]
-    public void A_looped_sequence_replays_its_members(LoopMode mode, float[] expected, int callbacks)
+    public void ALoopedSequenceReplaysItsMembers(LoopMode mode, float[] expected, int callbacks)
     {
         Tweens.Sequence().AppendCallback(Note("pass")).Append(X(10f, 1f)).Append(X(30f, 1f)).WithLoops(3, mode);
 
@@ -86,7 +86,7 @@ public sealed class TweenTests : IDisposable
     [Theory]
     [InlineData(false, 5f, 0)]
     [InlineData(true, 10f, 1)]
-    public void Killing_by_id_completes_only_on_request_and_spares_the_others(bool complete, float x, int completions)
+    public void KillingByIdCompletesOnlyOnRequestAndSparesTheOthers(bool complete, float x, int completions)
     {
         X(10f, 1f).WithId("coins").OnComplete(Note("done")).OnComplete(() => Tweens.Kill("coins", complete: true));
         Y(10f, 1f).WithId("stars");
@@ -99,7 +99,7 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
-    public void A_callback_that_kills_its_sequence_stops_the_members_due_in_the_same_step()
+    public void ACallbackThatKillsItsSequenceStopsTheMembersDueInTheSameStep()
     {
         Tweens.Sequence().AppendCallback(() => Tweens.Kill(this)).Append(X(1f, 1f)).WithId(this).OnComplete(Note("done"));
 
@@ -109,7 +109,7 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
-    public void A_time_scale_of_zero_freezes_only_scaled_tweens()
+    public void ATimeScaleOfZeroFreezesOnlyScaledTweens()
     {
         X(10f, 1f);
         Tweens.Sequence().Append(Y(10f, 1f)).Unscaled();
@@ -121,7 +121,7 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
-    public void Destroying_a_target_stops_its_tweens_and_their_sequence_without_callbacks()
+    public void DestroyingATargetStopsItsTweensAndTheirSequenceWithoutCallbacks()
     {
         Transform target = new GameObject().Transform;
         target.TweenMove(Vector3.One, 1f).OnComplete(Note("moved"));
@@ -136,7 +136,7 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
-    public void A_throwing_callback_is_logged_once_and_stops_no_other_tween()
+    public void AThrowingCallbackIsLoggedOnceAndStopsNoOtherTween()
     {
         X(10f, 1f).OnUpdate(() => throw new InvalidOperationException("broken"));
         Y(10f, 1f);
@@ -148,7 +148,7 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
-    public void A_path_is_walked_at_one_speed_from_where_the_object_stands()
+    public void APathIsWalkedAtOneSpeedFromWhereTheObjectStands()
     {
         Transform target = new GameObject().Transform;
         target.TweenPath([new(2, 0, 0), new(2, 3, 0)], 1f).WithEase(Ease.Linear);
@@ -167,7 +167,7 @@ public sealed class TweenTests : IDisposable
     [InlineData(Ease.InOutCubic, 0.75f, 0.9375f)]
     [InlineData(Ease.InBack, 0.42f, -0.1f)]
     [InlineData(Ease.OutElastic, 0.15f, 1.3536f)]
-    public void Eases_have_their_shapes(Ease ease, float t, float expected) => Assert.Equal(expected, ease.At(t), 1e-3f);
+    public void EasesHaveTheirShapes(Ease ease, float t, float expected) => Assert.Equal(expected, ease.At(t), 1e-3f);
 
     private Tween X(float end, float duration) => Tweens.To(() => _x, x => _x = x, end, duration).WithEase(Ease.Linear);
 
