@@ -1,3 +1,5 @@
+using Engine.Audio;
+
 namespace AB;
 
 /// <summary>Fetches the object behind one asset handle.</summary>
@@ -6,7 +8,7 @@ public abstract class AssetLoader
     /// <summary>The engine type asked for by each loadable <see cref="enResType"/>, at its value minus 1.</summary>
     public static IReadOnlyList<Type> resType { get; } =
     [
-        typeof(EngineObject), typeof(GameObject), typeof(EngineObject), typeof(TextAsset),
+        typeof(EngineObject), typeof(GameObject), typeof(AudioClip), typeof(TextAsset),
         typeof(Texture), typeof(Sprite), typeof(Font), typeof(DataAsset),
         typeof(EngineObject), typeof(EngineObject), typeof(Shader), typeof(Material),
     ];

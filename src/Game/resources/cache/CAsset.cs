@@ -1,3 +1,5 @@
+using Engine.Audio;
+
 namespace AB;
 
 /// <summary>
@@ -28,6 +30,8 @@ public sealed class CAsset : AbTask, IDisposable
     public int retainCount => mReferenceSet.Count;
 
     public GameObject? resPrefab => resObject as GameObject;
+
+    public AudioClip? resAudioClip => resObject as AudioClip;
 
     public Shader? resShader => resObject as Shader;
 
