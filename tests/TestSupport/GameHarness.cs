@@ -1,4 +1,5 @@
 using Quorvane.Host;
+using Vindu;
 
 namespace Quorvane.Tests;
 
@@ -25,6 +26,14 @@ public class GameHarness : EngineHarness
     public void Boot()
     {
         SceneManager.LoadScene("Boot");
+        Step(delta: 0f);
+    }
+
+    /// <summary>Boots and takes the loading form away: nothing covers the screen, and loading never finishes.</summary>
+    public void BootWithoutLoadingForm()
+    {
+        Boot();
+        CUIManager.Instance.CloseForm(UIFormName.Canvas_LoadingForm);
         Step(delta: 0f);
     }
 

@@ -19,6 +19,10 @@ public sealed class AppTests : IDisposable
         Assert.True(exitCode == 0, errors);
         var screenshot = new Screenshot(path);
         Assert.True(screenshot.Height > screenshot.Width);
+        Assert.True(screenshot.DistinctColors > 1000, "The first screen is blank.");
+
+        // The display's and the sound card's libraries may write here too; the game's lines start with their level.
+        Assert.DoesNotMatch(@"(?m)^\[(Warning|Error)\]", errors);
     }
 
     [Fact]

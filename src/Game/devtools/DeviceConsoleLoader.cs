@@ -1,3 +1,5 @@
+using Vindu;
+
 /// <summary>Starts the on-device log console of development builds.</summary>
 public static class DeviceConsoleLoader
 {

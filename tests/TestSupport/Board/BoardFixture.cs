@@ -14,7 +14,7 @@ public sealed class BoardFixture : GameHarness
     private BoardFixture(int level, int seed, HarnessOptions? options)
         : base(options)
     {
-        Boot();
+        BootWithoutLoadingForm();
         ColorTileType[] colors = [.. FileUtils.LoadLevel(level)!.AvailableColors];
         new Random(seed).Shuffle(colors);
         ColorPermutation.Store(colors);

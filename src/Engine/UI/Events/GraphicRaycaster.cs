@@ -21,7 +21,8 @@ public class GraphicRaycaster : Raycaster
         Canvas sorting = canvas.SortingCanvas;
         foreach (Graphic graphic in canvas.CollectGraphics())
         {
-            if (graphic.Raycast(pointer.Position, camera) && Owns(graphic) && Faces(graphic, camera))
+            if (IsCandidate(graphic, pointer.Position)
+                && graphic.Raycast(pointer.Position, camera) && Owns(graphic) && Faces(graphic, camera))
             {
                 float distance = camera?.WorldToScreenPoint(graphic.Transform.Position).Z ?? 0f;
                 results.Add(new RaycastResult(
@@ -30,6 +31,9 @@ public class GraphicRaycaster : Raycaster
             }
         }
     }
+
+    /// <summary>Lets a subclass rule a graphic out before its rectangle is tested.</summary>
+    protected virtual bool IsCandidate(Graphic graphic, Vector2 screenPoint) => true;
 
     private bool Owns(Graphic graphic) => graphic.GetComponentInParent<Raycaster>()?.GameObject == GameObject;
 

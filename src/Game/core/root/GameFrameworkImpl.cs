@@ -1,4 +1,5 @@
 using Tolvane;
+using Vindu;
 
 namespace Framework;
 

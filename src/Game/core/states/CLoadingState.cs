@@ -1,4 +1,5 @@
 using FSM;
+using Vindu;
 
 /// <summary>The state the game starts in and stays in; its entry is the start-up sequence.</summary>
 [CGameStateMgr.GameState]
