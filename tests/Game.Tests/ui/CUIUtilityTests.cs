@@ -67,6 +67,28 @@ public sealed class CUIUtilityTests : IDisposable
         AssertNear(point.AsVector2(), CUIUtility.WorldToScreenPoint(null, point));
     }
 
+    [Theory]
+    [InlineData(ScaleMode.ScaleWithScreenSize, ScreenMatchMode.MatchWidthOrHeight, 0f, 750f, 1500f)]
+    [InlineData(ScaleMode.ScaleWithScreenSize, ScreenMatchMode.MatchWidthOrHeight, 1f, 500f, 1000f)]
+    [InlineData(ScaleMode.ScaleWithScreenSize, ScreenMatchMode.MatchWidthOrHeight, 0.5f, 600f, 1200f)]
+    [InlineData(ScaleMode.ScaleWithScreenSize, ScreenMatchMode.Expand, 1f, 750f, 1500f)]
+    [InlineData(ScaleMode.ScaleWithScreenSize, ScreenMatchMode.Shrink, 0f, 500f, 1000f)]
+    [InlineData(ScaleMode.ConstantPixelSize, ScreenMatchMode.Expand, 0f, 750f, 1000f)]
+    public void TheViewOfTheNearestFormFollowsItsScaler(
+        ScaleMode mode, ScreenMatchMode matchMode, float match, float width, float height)
+    {
+        Screen.SetResolution(1500, 3000);
+        GameObject inactive = _root.Transform.Find("A")!.GameObject;
+        inactive.AddComponent<CUIForm>().m_referenceResolution = new Vector2(750f, 1000f);
+        CanvasScaler scaler = inactive.GetComponent<CanvasScaler>() ?? inactive.AddComponent<CanvasScaler>();
+        (scaler.ScaleMode, scaler.ScreenMatchMode, scaler.MatchWidthOrHeight) = (mode, matchMode, match);
+
+        CUIForm form = CUIUtility.GetFormScript(_root.Transform.Find("A/A1"))!;
+
+        AssertNear(new Vector2(width, height), CUIUtility.GetViewSize(form));
+        Assert.Null(CUIUtility.GetFormScript(_root.Transform.Find("B")));
+    }
+
     [Fact]
     public void AnImageCopiesASpecialMaterialAndKeepsItsOwnMaskState()
     {
