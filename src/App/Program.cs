@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
 using Engine.Backend;
 using Quorvane.Host;
+using Vindu;
 
 namespace Quorvane.App;
 
@@ -57,6 +58,7 @@ internal static class Program
         {
             // The first scene needs a frame to start the framework, which then outlives it.
             runtime.RunFrame();
+            CUIManager.Instance.CloseForm(UIFormName.Canvas_LoadingForm);
             GameScreen.OpenAtLevel(level);
         }
 
