@@ -16,13 +16,15 @@ public sealed class LoadingFormTests : IDisposable
           },
           "children": [{
             "name": "Bar",
-            "components": { "RectTransform": { "SizeDelta": [300, 20] }, "ProgressBar": { "ProgressBarImage": "./Fill" } },
+            "components": {
+              "RectTransform": { "SizeDelta": [300, 20] }, "ProgressBar": { "ProgressBarImage": "./Fill" }
+            },
             "children": [{ "name": "Fill", "components": { "Image": {} } }]
           }]
         }
         """;
 
-    private readonly GameHarness _game = new(new HarnessOptions { Files = { ["Launch.template.json"] = LaunchTemplate } });
+    private readonly GameHarness _game = new(new() { Files = { ["Launch.template.json"] = LaunchTemplate } });
     private readonly List<string> _heard = [];
 
     public LoadingFormTests()
@@ -59,6 +61,7 @@ public sealed class LoadingFormTests : IDisposable
         Assert.True(form.IsDestroyed);
         _game.StepSeconds(6f, delta: 0.25f);
         Assert.Equal(["host", "game"], _heard);
+        Assert.NotNull(EngineObject.FindFirst<GameScreen>()?.LevelData);
     }
 
     [Fact]

@@ -45,7 +45,8 @@ public sealed class ToastTests : IDisposable
         (float Height, float Alpha, float Y) After(float seconds)
         {
             _game.StepSeconds(seconds, delta: 0.05f);
-            return (toast.LocalScale.Y, toast.GetComponent<CanvasGroup>()!.Alpha, MathF.Round(toast.AnchoredPosition.Y));
+            float alpha = toast.GetComponent<CanvasGroup>()!.Alpha;
+            return (toast.LocalScale.Y, alpha, MathF.Round(toast.AnchoredPosition.Y));
         }
 
         Assert.Equal((0f, 0f, 0f), After(0f));

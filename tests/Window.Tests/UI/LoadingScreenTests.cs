@@ -23,8 +23,9 @@ public sealed class LoadingScreenTests
             Assert.True(shot.At(new Vector2(width - 1f, 0f)).G > 0.5f, "The meadow must reach the bottom right one.");
             Rect bar = AreaOf("ProssBg"), logo = AreaOf("Logo");
             Assert.True(Screen.Area.Contains(bar.Min) && Screen.Area.Contains(logo.Max));
-            Assert.True(shot.At(bar.Center - new Vector2(bar.Width / 4f, 0f)).R > 0.9f, "The left half must be filled.");
-            Assert.True(shot.At(bar.Center + new Vector2(bar.Width / 4f, 0f)).R < 0.4f, "The right half must be empty.");
+            var quarter = new Vector2(bar.Width / 4f, 0f);
+            Assert.True(shot.At(bar.Center - quarter).R > 0.9f, "The left half must be filled.");
+            Assert.True(shot.At(bar.Center + quarter).R < 0.4f, "The right half must be empty.");
         }
 
         ToastManager.Instance.ShowToast("Your withdrawal is on its way. It can take up to three days to arrive.", 5f);

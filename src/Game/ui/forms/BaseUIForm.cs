@@ -1,6 +1,6 @@
 using Vindu;
 
-/// <summary>Base of every form controller: it is called each frame, and its message listeners end with the form.</summary>
+/// <summary>Base of every form controller: called each frame, and its message listeners end with the form.</summary>
 public class BaseUIForm : CUIComponent
 {
     private Dictionary<string, Action<Notification>> m_messageListenerCache = [];

@@ -79,7 +79,7 @@ public sealed partial class CUIForm
 
     public GraphicRaycaster? GetGraphicRaycaster() => graphicRaycaster;
 
-    /// <summary>Switches the raycaster; that of a form with <see cref="m_disableInput"/> is never switched on.</summary>
+    /// <summary>Switches the raycaster; with <see cref="m_disableInput"/> it is never switched on.</summary>
     public void TryEnableInput(bool enable)
     {
         if (!enable || !m_disableInput)

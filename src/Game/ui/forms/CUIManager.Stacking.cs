@@ -17,7 +17,7 @@ public sealed partial class CUIManager
     /// <summary>The rank by opening time of the form with that number, from 1; 0 when there is none.</summary>
     public int GetFormOpenOrder(int formSequence) => m_existFormSequences.IndexOf(formSequence) + 1;
 
-    /// <summary>With more forms than a band holds, the oldest share its first order, so the newest never wraps.</summary>
+    /// <summary>With more forms than a band holds, the oldest share its first order, so that none wraps.</summary>
     private int DisplayOrderOf(int formSequence)
     {
         int excess = Math.Max(0, m_existFormSequences.Count - CUIForm.c_maxOpenOrder);

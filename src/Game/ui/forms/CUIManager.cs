@@ -102,7 +102,7 @@ public sealed partial class CUIManager : CSingleton<CUIManager>
         m_pooledForms.Clear();
     }
 
-    /// <summary>Runs the forms' per-frame hooks, completes their closes and then does any pass that was asked for.</summary>
+    /// <summary>Runs the forms' per-frame hooks, completes their closes and does any pass that is due.</summary>
     public void Update()
     {
         for (int i = 0; i < m_forms.Count;)

@@ -1,7 +1,7 @@
 using Engine.Tweening;
 using Engine.UI;
 
-/// <summary>Shows short texts one at a time, whatever the time scale. The first one in a scene serves the run.</summary>
+/// <summary>Shows short texts one at a time, whatever the time scale. The first one made serves the run.</summary>
 public sealed class ToastManager : Behaviour
 {
     private const float c_growSeconds = 0.15f;

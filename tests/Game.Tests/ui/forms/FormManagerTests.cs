@@ -243,7 +243,7 @@ public sealed class FormManagerTests : FormTestBase
 
         Rect rect = Manager.GetRect(ok.GameObject);
 
-        Assert.Equal((new Vector2(300f, 150f), new Vector2(200f, 100f)), (Vector2.Round(rect.Min), Vector2.Round(rect.Size)));
+        Assert.Equal(new Rect(300f, 150f, 200f, 100f), new Rect(Vector2.Round(rect.Min), Vector2.Round(rect.Size)));
         Assert.Equal(default, Manager.GetRect(new GameObject()));
     }
 

@@ -81,7 +81,7 @@ public sealed class FormProbe : BaseUIForm
     private void OnOk(PointerEvent pointer) => _calls.Add("click");
 }
 
-/// <summary>A started game with no form open, and copies of the sample form at the paths "0" to "104" and "A" to "C".</summary>
+/// <summary>A started game with no form open, and the sample form at the paths "0" to "104" and "A" to "C".</summary>
 public abstract class FormTestBase : IDisposable
 {
     protected FormTestBase()
@@ -89,7 +89,8 @@ public abstract class FormTestBase : IDisposable
         IEnumerable<string> paths = Enumerable.Range(0, 105).Select(number => $"{number}").Concat(["A", "B", "C"]);
         Game = new GameHarness(new HarnessOptions
         {
-            Files = paths.ToDictionary(path => $"{path}.template.json", _ => """{ "template": "Form/Canvas_Sample" }"""),
+            Files = paths.ToDictionary(
+                path => $"{path}.template.json", _ => """{ "template": "Form/Canvas_Sample" }"""),
         });
         Game.BootWithoutLoadingForm();
     }

@@ -148,7 +148,8 @@ public sealed class FormTests : FormTestBase
         Assert.Equal(RenderMode.ScreenSpaceCamera, form.GetRenderMode());
 
         Game.Step();
-        Assert.Equal((RenderMode.WorldSpace, RenderMode.ScreenSpaceCamera), (form.GetRenderMode(), flat.GetRenderMode()));
+        Assert.Equal(RenderMode.WorldSpace, form.GetRenderMode());
+        Assert.Equal(RenderMode.ScreenSpaceCamera, flat.GetRenderMode());
     }
 
     [Fact]
