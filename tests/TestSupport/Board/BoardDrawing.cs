@@ -13,8 +13,10 @@ public static class BoardDrawing
     private const string Collectibles = "CUD";
     private const string Slots = ".ij";
 
-    /// <summary>The asset of a level 1 that offers everything and that a test cannot finish by accident.</summary>
-    public static string ToLevelAsset(string cells, string? slots)
+    private static readonly JsonSerializerOptions WithFields = new() { IncludeFields = true };
+
+    /// <summary>The asset of a level 1 that offers everything; without goals given, no test wins it by accident.</summary>
+    public static string ToLevelAsset(string cells, string? slots, LevelGoalData[]? goals = null)
     {
         string[] rows = cells.Split('/');
         string? under = slots?.Replace("/", "");
@@ -33,9 +35,9 @@ public static class BoardDrawing
             IsSwapAvailable = true,
             IsColorBombAvailable = true,
             Tiles = string.Concat(rows).Select((symbol, cell) => ToCell(symbol, under?[cell] ?? '.')),
-            Goals = new[] { new { Amount = 999 } },
+            Goals = goals ?? [new LevelGoalData { Amount = 999 }],
             AvailableColors = new[] { ColorTileType.Color6 },
-        });
+        }, WithFields);
     }
 
     public static string OfCells(LevelCreationSystem board) => Draw(board, cell =>

@@ -1,4 +1,6 @@
+using Engine.Audio;
 using Engine.Ecs;
+using Engine.UI;
 
 namespace Quorvane.Tests;
 
@@ -32,6 +34,8 @@ public sealed class BoardFixture : GameHarness
 
     public GameScreen GameScreen => Board.GameScreen;
 
+    public UpdateRemainingMovesUiSystem Moves => World.Default.GetSystem<UpdateRemainingMovesUiSystem>();
+
     /// <summary>The cells as <see cref="BoardDrawing"/> writes them.</summary>
     public string Cells => BoardDrawing.OfCells(Board);
 
@@ -45,10 +49,11 @@ public sealed class BoardFixture : GameHarness
         new(number, seed, options);
 
     /// <summary>A board in the text of <see cref="BoardDrawing"/>. Every refilled tile has colour 6.</summary>
-    public static BoardFixture Drawn(string cells, string? slots = null, HarnessOptions? options = null)
+    public static BoardFixture Drawn(
+        string cells, string? slots = null, HarnessOptions? options = null, LevelGoalData[]? goals = null)
     {
         options ??= new HarnessOptions();
-        options.Files["Levels/1.asset.json"] = BoardDrawing.ToLevelAsset(cells, slots);
+        options.Files["Levels/1.asset.json"] = BoardDrawing.ToLevelAsset(cells, slots, goals);
         return new BoardFixture(1, seed: 1, options);
     }
 
@@ -101,6 +106,22 @@ public sealed class BoardFixture : GameHarness
         Drag(cells);
         Settle();
     }
+
+    /// <summary>Steps until such a popup is on top and has finished opening.</summary>
+    public T AwaitPopup<T>()
+        where T : Popup
+    {
+        StepUntil(() => GameScreen.CurrentPopups.TryPeek(out GameObject? top) && top.GetComponent<T>() != null);
+        StepSeconds(0.6f);
+        return GameScreen.CurrentPopups.Peek().GetComponent<T>()!;
+    }
+
+    /// <summary>The text of the active object with the name or path.</summary>
+    public string TextAt(string path) => GameObject.Find(path)!.GetComponent<Text>()!.Value;
+
+    /// <summary>How many voices are playing the sound now.</summary>
+    public int Playing(string sound) => EngineObject.FindFirst<SoundSystem>()!.GetComponentsInChildren<AudioSource>()
+        .Count(voice => voice.Clip!.Name == sound);
 
     public void GiveBooster(int cell, BoosterType type) =>
         TileUtils.AddBoosterToTile(Board.TileGos[cell]!, type, Entities);

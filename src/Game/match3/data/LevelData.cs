@@ -27,6 +27,8 @@ public sealed class LevelData : DataAsset
     /// <summary>Makes all six colours available; an aid to authoring.</summary>
     public void Initialize() => AvailableColors.AddRange(Enum.GetValues<ColorTileType>());
 
+    public int StarsFor(int score) => score >= Star3Score ? 3 : score >= Star2Score ? 2 : score >= Star1Score ? 1 : 0;
+
     protected override void Validate()
     {
         if (Width < 1 || Height < 1 || Tiles.Count != Width * Height)

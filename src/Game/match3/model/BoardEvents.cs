@@ -10,6 +10,9 @@ public readonly record struct MatchHappenedEvent(int Count);
 
 public readonly record struct TileDestroyedEvent(ColorTileType Type);
 
+/// <summary>Marks a tile's event as seen by the goals, so that the score cannot consume it before them.</summary>
+public readonly record struct CountedTag;
+
 public readonly record struct SlotDestroyedEvent(SlotType Type);
 
 public readonly record struct BlockerDestroyedEvent(BlockerType Type);

@@ -7,10 +7,8 @@ public sealed class TilePools : BoardPools
     [Serialized] private ObjectPool darkBackgroundTilePool = null!;
     [Serialized] private ObjectPool holeBackgroundTilePool = null!;
 
-    private readonly List<ObjectPool> randomizedColorTilePools = [];
-
     /// <summary>The colour pools in the order of the <see cref="ColorPermutation"/>.</summary>
-    public IReadOnlyList<ObjectPool> RandomizedColorTilePools => randomizedColorTilePools;
+    private readonly List<ObjectPool> randomizedColorTilePools = [];
 
     public void Initialize(LevelData levelData)
     {
@@ -42,8 +40,10 @@ public sealed class TilePools : BoardPools
 
     public GameObject GetColorTile(ColorTileType type) => Take(colorTilePools, type);
 
-    public GameObject GetRandomColorTile(RandomColorTileType type) =>
-        randomizedColorTilePools[(int)type % randomizedColorTilePools.Count].GetObject();
+    /// <summary>The colour that a random colour stands for in this level.</summary>
+    public ColorTileType ColorOf(RandomColorTileType type) => PoolOf(type).Prefab.GetComponent<TileDataProxy>()!.Type;
+
+    public GameObject GetRandomColorTile(RandomColorTileType type) => PoolOf(type).GetObject();
 
     public GameObject GetRandomColorTile() =>
         randomizedColorTilePools[RandomSource.Range(0, randomizedColorTilePools.Count)].GetObject();
@@ -59,4 +59,7 @@ public sealed class TilePools : BoardPools
     public GameObject GetDarkBackgroundTile() => darkBackgroundTilePool.GetObject();
 
     public GameObject GetHoleBackgroundTile() => holeBackgroundTilePool.GetObject();
+
+    private ObjectPool PoolOf(RandomColorTileType type) =>
+        randomizedColorTilePools[(int)type % randomizedColorTilePools.Count];
 }

@@ -1,4 +1,5 @@
 using Engine.Animation;
+using Engine.UI;
 
 namespace Quorvane;
 
@@ -17,6 +18,8 @@ public class Popup : Behaviour
     /// <summary>Leaves the screen's stack at once; with an animator it stays in view for its "Close" state.</summary>
     public void Close()
     {
+        // A second click on a closing popup would buy twice, or skip a level.
+        (GetComponent<CanvasGroup>() ?? GameObject.AddComponent<CanvasGroup>()).BlocksRaycasts = false;
         OnClose?.Invoke();
         if (ParentScreen != null)
         {

@@ -1,11 +1,14 @@
 using Engine.Ecs;
+using Engine.UI;
 
 namespace Quorvane;
 
 /// <summary>The game scene's controller: it starts the board systems, and restarts and changes the level.</summary>
-public sealed class GameScreen : BaseScreen
+public sealed partial class GameScreen : BaseScreen
 {
     public const string SceneName = "Game";
+
+    private const int LevelTextId = 11;
 
     public GameConfiguration GameConfig = null!;
 
@@ -14,8 +17,14 @@ public sealed class GameScreen : BaseScreen
 
     public TilePools TilePools = null!;
     public ParticlePools ParticlePools = null!;
+    public GoalsWidget goalsWidget = null!;
+    public ScoreWidget scoreWidget = null!;
+
+    [Serialized] private Text levelText = null!;
 
     public LevelData LevelData { get; private set; } = null!;
+
+    public GameState GameState { get; } = new();
 
     /// <summary>While set, the pointer is ignored and cleared tiles leave slowly.</summary>
     public bool IsPlayingEndGameSequence { get; internal set; }
@@ -40,13 +49,19 @@ public sealed class GameScreen : BaseScreen
         SceneManager.LoadScene(SceneName);
     }
 
-    public void RestartGame() => RestartNoGoalGame();
+    public void RestartGame()
+    {
+        RestartNoGoalGame();
+        World.Default.GetSystem<UpdateScoreSystem>().OnGameRestarted();
+        World.Default.GetSystem<UpdateRemainingMovesUiSystem>().Initialize(LevelData.Moves);
+        goalsWidget.OnGameRestarted();
+    }
 
     /// <summary>Rebuilds the board only; score, moves and goals stay.</summary>
     public void RestartNoGoalGame()
     {
         Board.OnGameRestarted();
-        PlayerDataManger.Instance.isWinOrLost = false;
+        ForgetResult();
     }
 
     /// <summary>Goes on to the next level, or back to the one before, in the same scene.</summary>
@@ -57,7 +72,8 @@ public sealed class GameScreen : BaseScreen
         LoadLevel(SelectedLevel);
         Board.OnGameNext(LevelData);
         TilePools.OnGameNextInitialize(LevelData);
-        RequestBoard();
+        goalsWidget.OnGameNextLevelInit(LevelData.Goals, TilePools);
+        StartLevel();
     }
 
     protected override void Start()
@@ -66,7 +82,8 @@ public sealed class GameScreen : BaseScreen
         LoadLevel(Progression.IsPlayerComingFromLevelScreen ? SelectedLevel : LevelNumber);
         TilePools.Initialize(LevelData);
         ParticlePools.Initialize();
-        RequestBoard();
+        goalsWidget.Initialize(LevelData.Goals, TilePools);
+        StartLevel();
         foreach (BoardSystem system in BoardSystems)
         {
             system.Enabled = true;
@@ -88,12 +105,15 @@ public sealed class GameScreen : BaseScreen
         int level = chosen == 0 ? LevelNumber : chosen;
         Progression.IsPlayerComingFromLevelScreen = false;
         LevelData = FileUtils.LoadLevel(level) ?? throw new ContentException($"There is no level {level}.");
+        levelText.Value = string.Format(ResManager.GetGameLocalizationStringById(LevelTextId, levelText), level);
         SuperDataSdk.DataAPI(nameof(APIstatEvent.show_gamelevel), $"{level}");
     }
 
-    private void RequestBoard()
+    private void StartLevel()
     {
-        PlayerDataManger.Instance.isWinOrLost = false;
+        ForgetResult();
+        GameState.OnGameRestarted();
+        scoreWidget.Initialize(LevelData);
         World.Default.Entities.CreateWith(new CreateLevelEvent(LevelData.Number));
     }
 }

@@ -153,6 +153,7 @@ public sealed partial class LevelCreationSystem : BoardSystem
             levelData = FileUtils.LoadLevelAsset(number) ?? throw new ContentException($"There is no level {number}.");
         }
 
+        World.GetSystem<UpdateRemainingMovesUiSystem>().Initialize(levelData.Moves);
         CreateLevel();
     }
 

@@ -1,0 +1,51 @@
+using Engine.Ecs;
+using Engine.UI;
+
+namespace Quorvane;
+
+/// <summary>Counts the moves down and shows what is left.</summary>
+public sealed class UpdateRemainingMovesUiSystem : BoardSystem
+{
+    private Query query = null!;
+    private Text label = null!;
+
+    /// <summary>Never negative.</summary>
+    public int NumRemainingMoves { get; private set; }
+
+    public override void Initialize(GameScreen screen)
+    {
+        base.Initialize(screen);
+        label = GameObject.Find("MovesCanvas/bg/AmountLabel")!.GetComponent<Text>()!;
+    }
+
+    /// <summary>Sets the counter; with no moves at all the board is locked.</summary>
+    public void Initialize(int moves)
+    {
+        SetMoves(moves);
+        if (moves <= 0)
+        {
+            InputSystem.LockInput();
+        }
+    }
+
+    protected override void OnCreate() => query = Watch<MatchHappenedEvent>();
+
+    /// <summary>A frame's events are paid for once: with the last count among them, or else with one move.</summary>
+    protected override void OnUpdate()
+    {
+        int cost = 1;
+        foreach (Entity entity in query)
+        {
+            cost = Entities.Get<MatchHappenedEvent>(entity).Count is >= 1 and int count ? count : cost;
+        }
+
+        Commands.Destroy(query);
+        SetMoves(NumRemainingMoves - cost);
+    }
+
+    private void SetMoves(int moves)
+    {
+        NumRemainingMoves = Math.Max(moves, 0);
+        label.Value = $"{NumRemainingMoves}";
+    }
+}
