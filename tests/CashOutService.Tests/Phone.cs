@@ -9,15 +9,13 @@ internal sealed class Phone(string address, string id = "phone-1")
     public const string Account = "ada@example.com";
     public const string Holder = "Ada Holder";
 
-    private static readonly HttpClient Http = new(new SocketsHttpHandler { UseProxy = false });
-
     public async Task<HttpResponseMessage> Post(string path, object? body = null, string? mobile = null)
     {
         mobile ??= new EDS().EDS_Encryption(JsonSerializer.Serialize(new { mobileId = id }), TestService.MessageKey);
         using var request = new HttpRequestMessage(HttpMethod.Post, $"{address}/withdrawal/{path}?mobile={mobile}");
         request.Content = new StringContent(body is null ? "" : JsonSerializer.Serialize(body));
         request.Headers.ConnectionClose = true;
-        return await Http.SendAsync(request);
+        return await HttpTransport.Send(request, CancellationToken.None);
     }
 
     /// <summary>The decoded content of an answer that must be successful.</summary>

@@ -137,6 +137,23 @@ public sealed class HttpHelperTests : IDisposable
     }
 
     [Fact]
+    public async Task AConnectionResetAsItOpensFailsLikeAnyOtherExchange()
+    {
+        // Only now and then does the reset fall between connecting and sending, so it takes many tries to show.
+        for (int i = 0; i < 500; i++)
+        {
+            using var listener = new TcpListener(IPAddress.Loopback, 0);
+            listener.Start();
+            using var request = new HttpRequestMessage(HttpMethod.Post, $"http://{listener.LocalEndpoint}");
+
+            Task<HttpResponseMessage> exchange = HttpTransport.Send(request, CancellationToken.None);
+            listener.AcceptSocket().Close(timeout: 0);
+
+            await Assert.ThrowsAsync<HttpRequestException>(() => exchange);
+        }
+    }
+
+    [Fact]
     public void TheStandAloneTimeOutWaitsWholeSeconds()
     {
         int calls = 0;

@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Sockets;
 
 /// <summary>The one HTTP stack of the game. Any thread may use it.</summary>
 public static class HttpTransport
@@ -9,10 +10,23 @@ public static class HttpTransport
 
     /// <summary>Completes when the whole answer has been read. Only <paramref name="abort"/> limits the wait.</summary>
     /// <exception cref="HttpRequestException">The address is not allowed, or the exchange failed.</exception>
-    public static Task<HttpResponseMessage> Send(HttpRequestMessage request, CancellationToken abort) =>
-        request.RequestUri is { } address && IsAllowed(address)
-            ? Shared.Client.SendAsync(request, abort)
-            : throw new HttpRequestException("Only HTTPS, or plain HTTP to this machine, is allowed.");
+    public static async Task<HttpResponseMessage> Send(HttpRequestMessage request, CancellationToken abort)
+    {
+        if (request.RequestUri is not { } address || !IsAllowed(address))
+        {
+            throw new HttpRequestException("Only HTTPS, or plain HTTP to this machine, is allowed.");
+        }
+
+        try
+        {
+            return await Shared.Client.SendAsync(request, abort).ConfigureAwait(false);
+        }
+        catch (SocketException exception)
+        {
+            // The stack lets this one through unwrapped when the peer resets a connection just as it opens.
+            throw new HttpRequestException(HttpRequestError.ConnectionError, exception.Message, exception);
+        }
+    }
 
     // Nested, so that checking an address at start-up does not load the HTTP stack.
     private static class Shared
