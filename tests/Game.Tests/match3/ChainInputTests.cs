@@ -133,6 +133,22 @@ public class ChainInputTests
     }
 
     [Fact]
+    public void TheClickThatDismissesAPopupDoesNotPlayTheChainItInterrupted()
+    {
+        using var game = BoardFixture.Drawn(Cells);
+        game.Hold(0, 1);
+        game.InputSystem.LockInput();
+        game.Release();
+
+        // A button acts on the release, earlier in the frame than the board reads it.
+        game.Hold(15);
+        game.InputSystem.UnlockInput();
+        game.Release();
+
+        Assert.Equal(Cells, game.Cells);
+    }
+
+    [Fact]
     public void ABoardWithoutAPairIsRebuiltBehindAPopupAfter1700Ms()
     {
         using var game = BoardFixture.Drawn(LastPair).Isolated();

@@ -32,14 +32,17 @@ public sealed partial class PlayerInputSystem
         return Math.Abs(from.X - to.X) + Math.Abs(from.Y - to.Y) <= 1;
     }
 
-    private void ReadPointer()
+    /// <summary>A chain let go while the board is not listening must not be played by a later hover or click.</summary>
+    private void DropAbandonedChain()
     {
-        // The button came up while the board was not listening; hovering must not go on drawing that chain.
-        if (selectedTiles.Count > 0 && !Input.IsPointerDown && !Input.WasPointerReleased)
+        if (selectedTiles.Count > 0 && !Input.IsPointerDown && !(AcceptsInput && Input.WasPointerReleased))
         {
             DropChain();
         }
+    }
 
+    private void ReadPointer()
+    {
         if (selectedTiles.Count > 0)
         {
             Drag();

@@ -88,6 +88,7 @@ public sealed partial class PlayerInputSystem : BoardSystem
 
     protected override void OnUpdate()
     {
+        DropAbandonedChain();
         if (!AcceptsInput)
         {
             return;
