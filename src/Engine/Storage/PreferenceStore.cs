@@ -26,6 +26,9 @@ internal sealed class PreferenceStore
         }
     }
 
+    /// <summary>Protects the private values. Its file is made beside the store's when the first is written.</summary>
+    public InstallKey Key => field ??= InstallKey.Open(Path.ChangeExtension(_path, ".key"));
+
     public T Get<T>(string key, T fallback) => _values.GetValueOrDefault(key) is T value ? value : fallback;
 
     public void Set(string key, object value)

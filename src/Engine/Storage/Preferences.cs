@@ -20,6 +20,14 @@ public static class Preferences
 
     public static void SetString(string key, string? value) => Store.Set(key, value ?? "");
 
+    /// <summary>Empty when nothing is stored, or what is stored was altered or made by another installation.</summary>
+    public static string GetProtectedString(string key) =>
+        GetString(key) is { Length: > 0 } stored ? Store.Key.Unprotect(stored) ?? "" : "";
+
+    /// <summary>Stores a private text encrypted with this installation's key.</summary>
+    public static void SetProtectedString(string key, string? value) =>
+        SetString(key, string.IsNullOrEmpty(value) ? "" : Store.Key.Protect(value));
+
     public static bool HasKey(string key) => Store.Contains(key);
 
     public static void DeleteKey(string key) => Store.Remove(key);

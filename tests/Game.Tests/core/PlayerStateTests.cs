@@ -75,7 +75,7 @@ public sealed class PlayerStateTests : IDisposable
 
         Preferences.SetInt("FistGetAppVersion", 7);
         Preferences.SetString("mobileId", "stored-id");
-        Preferences.SetString("userToken", "s3cret");
+        Preferences.SetProtectedString("userToken", "s3cret");
         var later = new Utile();
 
         Assert.Equal((12, 7, "stored-id", "s3cret"), (later.appVersion, later.appRawVersion, later.mobileId, later.userToken));

@@ -81,7 +81,7 @@ public sealed class StartUpTests
         PlayerDataManger player = PlayerDataManger.Instance;
         Assert.Equal("app_start", game.Analytics[0].Event);
         Assert.Equal(("Portuguese", "br", development), (player.language, player.Utile!.country, player.IsBuyUser));
-        Assert.Equal((!development, everFetched), (pushStarted, CashOutData.Instance.IsFetching));
+        Assert.Equal((!development, everFetched), (pushStarted, CashOutData.Instance.isGettingUserData));
         Assert.Equal(development, game.Log.Any(entry => entry.Message == "获取关卡配置"));
     }
 

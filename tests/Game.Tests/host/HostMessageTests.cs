@@ -14,12 +14,12 @@ public class HostMessageTests
 
         SuperSdk.isLoadingFinish();
         Assert.Empty(announced);
-        Assert.False(CashOutData.Instance.IsFetching);
+        Assert.False(CashOutData.Instance.isGettingUserData);
         game.Step();
 
         Assert.Equal([true], announced);
         Assert.Equal("late attribution", PlayerDataManger.Instance.Utile!.mediaSource);
-        Assert.True(CashOutData.Instance.IsFetching);
+        Assert.True(CashOutData.Instance.isGettingUserData);
     }
 
     [Theory]

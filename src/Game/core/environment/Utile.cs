@@ -73,7 +73,7 @@ public sealed class Utile
 
     public void GetUserToken()
     {
-        userToken = Preferences.GetString("userToken");
+        userToken = Preferences.GetProtectedString("userToken");
         Logged("userToken:", userToken.Length > 0);
     }
 

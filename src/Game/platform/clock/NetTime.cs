@@ -1,0 +1,105 @@
+using System.Collections;
+using System.Globalization;
+using System.Net.Http.Headers;
+
+/// <summary>
+/// A clock the player cannot set: the Date header of a web server's answer, and the real time that has passed since.
+/// It starts asking in the frame after its first use.
+/// </summary>
+public sealed class NetTime : SingletonMono<NetTime>
+{
+    private const int c_stepSeconds = 2;
+    private const float c_pollSeconds = 180f;
+    private const float c_retrySeconds = 5f;
+
+    private static readonly TimeSpan s_requestTimeOut = TimeSpan.FromSeconds(10);
+
+    private readonly string[] servers = Settings.GetList("NetworkClock.Hosts");
+    private readonly string scheme = Settings.GetString("NetworkClock.Scheme", Uri.UriSchemeHttps);
+    private float answeredAt;
+
+    /// <summary>The last Date read, in Unix seconds; 0 until there is one.</summary>
+    public long lastNetTimeSeconds { get; private set; }
+
+    /// <exception cref="InvalidOperationException">No server has answered yet.</exception>
+    public DateTimeOffset NetUtcNow =>
+        TryGetNetUtcNow(out DateTimeOffset now) ? now : throw new InvalidOperationException("No Got NetTime");
+
+    /// <summary>Gets the Date header from an address: empty when the answer has none, null after a failure.</summary>
+    internal Func<string, Task<string?>> Fetch { get; set; } = address => Task.Run(() => FetchDate(address));
+
+    private int interval => (int)(Time.RealtimeSinceStartup - answeredAt) / c_stepSeconds * c_stepSeconds;
+
+    /// <summary>False until a server has answered.</summary>
+    public bool TryGetNetUtcNow(out DateTimeOffset time)
+    {
+        bool isKnown = lastNetTimeSeconds != 0;
+        time = isKnown ? DateTimeOffset.FromUnixTimeSeconds(lastNetTimeSeconds + interval) : default;
+        return isKnown;
+    }
+
+    protected override void Start()
+    {
+        if (servers.Length > 0)
+        {
+            StartRoutine(Poll());
+        }
+    }
+
+    private static async Task<string?> FetchDate(string address)
+    {
+        try
+        {
+            using var timeOut = new CancellationTokenSource(s_requestTimeOut);
+            using var request = new HttpRequestMessage(HttpMethod.Get, address);
+            using HttpResponseMessage response = await HttpTransport.Send(request, timeOut.Token);
+            HttpHeadersNonValidated headers = response.EnsureSuccessStatusCode().Headers.NonValidated;
+            return headers.TryGetValues("Date", out HeaderStringValues date) ? date.ToString() : "";
+        }
+        catch (Exception exception)
+            when (exception is HttpRequestException or OperationCanceledException or UriFormatException)
+        {
+            return null;
+        }
+    }
+
+    private IEnumerator Poll()
+    {
+        int index = 0;
+        int failures = 0;
+        while (true)
+        {
+            Task<string?> request = Fetch($"{scheme}://{servers[index]}");
+            while (!request.IsCompleted)
+            {
+                yield return null;
+            }
+
+            if (request.Result is null)
+            {
+                // The next server is asked at once; only when all have failed is there a pause.
+                index = (index + 1) % servers.Length;
+                if (++failures < servers.Length)
+                {
+                    continue;
+                }
+            }
+
+            failures = 0;
+            yield return new WaitForSecondsRealtime(TrySetTime(request.Result) ? c_pollSeconds : c_retrySeconds);
+        }
+    }
+
+    private bool TrySetTime(string? date)
+    {
+        if (!DateTimeOffset.TryParse(date, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal, out var time))
+        {
+            return false;
+        }
+
+        lastNetTimeSeconds = time.ToUnixTimeSeconds();
+        answeredAt = Time.RealtimeSinceStartup;
+        Log.Info("lastNetTimeSeconds:" + lastNetTimeSeconds);
+        return true;
+    }
+}
