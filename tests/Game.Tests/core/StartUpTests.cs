@@ -67,7 +67,7 @@ public sealed class StartUpTests
     [InlineData(true, true)]
     public void TheLoadingStateFollowsTheBuildAndThePlayersHistory(bool development, bool everFetched)
     {
-        using var game = new GameHarness(new HarnessOptions
+        using var game = new CashOutHarness(new HarnessOptions
         {
             DevelopmentBuild = development,
             Settings = { ["Host.BonusShow"] = "false", ["Host.Language"] = "pt-BR", ["Host.Country"] = "BR" },
@@ -75,6 +75,7 @@ public sealed class StartUpTests
         bool pushStarted = false;
         HostBridge.Register("PushMessaging").Define("checkDependencies", () => { pushStarted = true; });
         Preferences.SetInt("EverGotUserData", everFetched ? 1 : 0);
+        game.Service.AnswerNextWith(ScriptedAnswer.Stall);
 
         game.Boot();
 

@@ -5,7 +5,7 @@ public class HostMessageTests
     [Fact]
     public void TheEndOfLoadingRereadsTheRewardSwitchAndRefreshesTheDeviceRecordAndCashOutData()
     {
-        using var game = new GameHarness(new HarnessOptions { Settings = { ["Host.BonusShow"] = "false" } });
+        using var game = new CashOutHarness(new HarnessOptions { Settings = { ["Host.BonusShow"] = "false" } });
         game.Boot();
         var announced = new List<bool>();
         EventDispatcher.AddMessageListener(EventName.BonusShow, _ => announced.Add(PlayerDataManger.Instance.IsBuyUser));
@@ -19,7 +19,7 @@ public class HostMessageTests
 
         Assert.Equal([true], announced);
         Assert.Equal("late attribution", PlayerDataManger.Instance.Utile!.mediaSource);
-        Assert.True(CashOutData.Instance.isGettingUserData);
+        game.PumpUntil(() => CashOutData.Instance.EverGotUserData);
     }
 
     [Theory]
