@@ -81,7 +81,7 @@ internal static class Program
         Version = typeof(Program).Assembly.GetName().Version!.ToString(3),
         DataPath = Path.Combine(AppContext.BaseDirectory, "assets"),
         PersistentDataPath = launch.DataFolder,
-        ContentAssemblies = [typeof(Utility).Assembly],
+        ContentAssemblies = [typeof(Utility).Assembly, typeof(DesktopHost).Assembly],
 
         // Nobody watches a counted run without a window, so it need not wait between frames.
         Clock = launch is { Headless: true, Frames: not null } ? new SteppedClock() : new SystemClock(),

@@ -18,6 +18,18 @@ public static class DesktopHost
         new CashOutTimeZone(installation).Register(baseTool);
         RewardSwitch.Register(baseTool);
         GameMessenger.Register(tool);
+        RemoteSwitches.Register(tool);
         PhoneServices.Register();
+
+        var overlays = new Overlays();
+        var ads = new Ads(overlays);
+        var surveys = new SurveyWall(overlays);
+        ads.Register(tool);
+        surveys.Register(tool);
+        new PlayerServices(overlays).Register(tool);
+        if (Application.IsDevelopmentBuild)
+        {
+            DevelopmentKeys.Create(overlays, ads, surveys);
+        }
     }
 }

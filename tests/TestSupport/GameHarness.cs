@@ -44,6 +44,10 @@ public class GameHarness : EngineHarness
         settings.TryAdd("Host.Language", "en-US");
         settings.TryAdd("Host.Country", "US");
         settings.TryAdd("Host.TimeZone", "UTC");
-        return options with { ContentAssemblies = [typeof(Utility).Assembly, .. options.ContentAssemblies], Settings = settings };
+        return options with
+        {
+            ContentAssemblies = [typeof(Utility).Assembly, typeof(DesktopHost).Assembly, .. options.ContentAssemblies],
+            Settings = settings,
+        };
     }
 }

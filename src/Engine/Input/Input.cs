@@ -3,6 +3,8 @@ namespace Engine;
 /// <summary>The pointer (the mouse with its left button) and the keyboard as they are in this frame.</summary>
 public static class Input
 {
+    private static readonly InputState Idle = new();
+
     /// <summary>In screen pixels.</summary>
     public static Vector2 PointerPosition => State.PointerPosition;
 
@@ -20,7 +22,7 @@ public static class Input
     /// <summary>The fingers on the screen. A desktop window reports none.</summary>
     public static IReadOnlyList<Touch> Touches => State.Touches;
 
-    private static InputState State => Runtime.Current.Input;
+    private static InputState State => Runtime.Current.Ui.WithholdsInput ? Idle : Runtime.Current.Input;
 
     public static bool IsKeyDown(Key key) => State[key].IsDown;
 

@@ -17,12 +17,21 @@ internal sealed class UiSystem
 
     public KeyboardFocus Focus { get; } = new();
 
+    /// <summary>How many <see cref="InputCapture"/> components are enabled.</summary>
+    public int Captures { get; set; }
+
+    /// <summary>Whether this frame's input was captured, and is hidden from whatever runs after the routing.</summary>
+    public bool WithholdsInput { get; private set; }
+
     /// <summary>Runs before the behaviours' updates, so they see what the player did in this frame.</summary>
     public void RouteInput()
     {
-        if (EventSystem.Current is { } system)
+        // Noted first, so that the click which ends a capture does not reach the game as well.
+        bool isCaptured = Captures > 0;
+        WithholdsInput = false;
+        if (EventSystem.Current is not null || isCaptured)
         {
-            Pointer.Route(system.DragThreshold);
+            Pointer.Route(EventSystem.Current?.DragThreshold ?? EventSystem.DefaultDragThreshold);
             Focus.Route();
         }
         else
@@ -30,6 +39,8 @@ internal sealed class UiSystem
             Pointer.Cancel();
             Focus.Selected = null;
         }
+
+        WithholdsInput = isCaptured;
     }
 
     /// <summary>Runs last before drawing, so nothing is ever shown out of place.</summary>

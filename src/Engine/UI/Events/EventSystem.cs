@@ -3,6 +3,8 @@ namespace Engine.UI;
 /// <summary>Lets the pointer and the keyboard reach the UI. While none is enabled, the UI takes no input.</summary>
 public sealed class EventSystem : Behaviour
 {
+    internal const float DefaultDragThreshold = 10f;
+
     /// <summary>The one in charge: the first of those enabled.</summary>
     public static EventSystem? Current => UiSystem.Current.EventSystems is [var first, ..] ? first : null;
 
@@ -18,7 +20,7 @@ public sealed class EventSystem : Behaviour
 
     /// <summary>The pixels a press must travel to become a drag.</summary>
     [Serialized]
-    public float DragThreshold { get; set; } = 10f;
+    public float DragThreshold { get; set; } = DefaultDragThreshold;
 
     /// <summary>Fills the list with what every enabled raycaster finds under the pointer, frontmost first.</summary>
     public static void RaycastAll(PointerEvent pointer, List<RaycastResult> results)
