@@ -31,6 +31,23 @@ public sealed class PreferencesTests : IDisposable
     }
 
     [Fact]
+    public void AProtectedTextReadsAsEmptyOnceItsKeyIsLostAndCanBeStoredAgain()
+    {
+        using (Start())
+        {
+            Preferences.SetProtectedString("account", "ana@example.com");
+        }
+
+        File.Delete(_data.Combine("preferences.key"));
+        using (Start())
+        {
+            Assert.Equal("", Preferences.GetProtectedString("account"));
+            Preferences.SetProtectedString("account", "bo@example.com");
+            Assert.Equal("bo@example.com", Preferences.GetProtectedString("account"));
+        }
+    }
+
+    [Fact]
     public void ChangesReachTheDiskWithoutAQuitEvenAfterAFailedSave()
     {
         using EngineHarness engine = Start();

@@ -1,0 +1,99 @@
+using System.Globalization;
+
+namespace Quorvane.Tests;
+
+public sealed class NetTimeTests : IDisposable
+{
+    private const string Date = "Tue, 15 Nov 1994 08:12:31 GMT";
+    private const long DateSeconds = 784_887_151;
+
+    private readonly GameHarness _game = new(new HarnessOptions { Settings = { ["NetworkClock.Hosts"] = "a,b" } });
+    private readonly CultureInfo _culture = CultureInfo.CurrentCulture;
+    private readonly Queue<string?> _answers = [];
+    private string _asked = "";
+
+    private static long? Now => NetTime.Instance.TryGetNetUtcNow(out DateTimeOffset now) ? now.ToUnixTimeSeconds() : null;
+
+    public void Dispose()
+    {
+        CultureInfo.CurrentCulture = _culture;
+        _game.Dispose();
+    }
+
+    [Fact]
+    public void ThereIsNoTimeUntilADateArrivesWhichIsReadAlikeInEveryCulture()
+    {
+        CultureInfo.CurrentCulture = new CultureInfo("th-TH");
+        var answer = new TaskCompletionSource<string?>();
+        NetTime.Instance.Fetch = _ => answer.Task;
+
+        _game.Step(3);
+        Assert.Null(Now);
+        Assert.Equal("No Got NetTime", Assert.Throws<InvalidOperationException>(() => NetTime.Instance.NetUtcNow).Message);
+        answer.SetResult(Date);
+        _game.Step();
+
+        Assert.Equal(DateSeconds, NetTime.Instance.NetUtcNow.ToUnixTimeSeconds());
+    }
+
+    [Fact]
+    public void AFailureSwitchesServersAtOnceAndOnlyAFailedRoundOrAnUnreadableDateWaits()
+    {
+        AnswerWith(null, null, null, "", "yesterday", Date);
+
+        string[] asked = [.. new[] { 0f, 4.5f, 0.5f, 5f, 5f }.Select(AskedWithin)];
+
+        Assert.Equal(["ab", "", "ab", "b", "b"], asked);
+        Assert.Equal(DateSeconds, Now);
+    }
+
+    [Fact]
+    public void TheTimeRunsOnInRealStepsOfTwoSecondsAndIsSetAgainEveryThreeMinutes()
+    {
+        Time.TimeScale = 0f;
+        AnswerWith(Date, null, null, "Tue, 15 Nov 1994 09:12:31 GMT");
+        _game.Step(delta: 100f);
+
+        Assert.Equal(("", DateSeconds + 36), (AskedWithin(37f), Now));
+        Assert.Equal(("", DateSeconds + 178), (AskedWithin(142f), Now));
+        Assert.Equal(("ab", DateSeconds + 180), (AskedWithin(1f), Now));
+        Assert.Equal(("", DateSeconds + 184), (AskedWithin(4f), Now));
+        Assert.Equal(("a", DateSeconds + 3600), (AskedWithin(1f), Now));
+    }
+
+    [Fact]
+    public void RealServersThatRefuseOrFailArePassedOverForOneThatAnswers()
+    {
+        using var service = new TestService();
+        string host = new Uri(service.Address).Authority;
+        Settings.Override("NetworkClock.Scheme", "http");
+        Settings.Override("NetworkClock.Hosts", $"not a host,127.0.0.1:1,{host},{host},{host}");
+        service.AnswerNextWith(ScriptedAnswer.Text("", status: 500));
+        service.AnswerNextWith(context =>
+        {
+            context.Response.Headers.Date = Date;
+            return Task.CompletedTask;
+        });
+
+        _game.PumpUntil(() => Now is not null);
+
+        Assert.Equal((DateSeconds, 2), (Now, service.Requests.Count));
+    }
+
+    private void AnswerWith(params string?[] answers)
+    {
+        Array.ForEach(answers, _answers.Enqueue);
+        NetTime.Instance.Fetch = address =>
+        {
+            _asked += address["https://".Length..];
+            return Task.FromResult(_answers.Dequeue());
+        };
+    }
+
+    private string AskedWithin(float seconds)
+    {
+        _asked = "";
+        _game.Step(delta: seconds);
+        return _asked;
+    }
+}
