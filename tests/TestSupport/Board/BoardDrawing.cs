@@ -15,7 +15,7 @@ public static class BoardDrawing
 
     private static readonly JsonSerializerOptions WithFields = new() { IncludeFields = true };
 
-    /// <summary>The asset of a level 1 that offers everything; without goals given, no test wins it by accident.</summary>
+    /// <summary>A level 1 that offers everything; unless goals are given, no test wins it by accident.</summary>
     public static string ToLevelAsset(string cells, string? slots, LevelGoalData[]? goals = null)
     {
         string[] rows = cells.Split('/');

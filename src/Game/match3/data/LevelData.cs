@@ -27,6 +27,14 @@ public sealed class LevelData : DataAsset
     /// <summary>Makes all six colours available; an aid to authoring.</summary>
     public void Initialize() => AvailableColors.AddRange(Enum.GetValues<ColorTileType>());
 
+    public bool Offers(PowerupType type) => type switch
+    {
+        PowerupType.Crusher => IsCrusherAvailable,
+        PowerupType.Bomb => IsBombAvailable,
+        PowerupType.Swap => IsSwapAvailable,
+        _ => IsColorBombAvailable,
+    };
+
     public int StarsFor(int score) => score >= Star3Score ? 3 : score >= Star2Score ? 2 : score >= Star1Score ? 1 : 0;
 
     protected override void Validate()

@@ -2,7 +2,7 @@ using Engine.Ecs;
 
 namespace Quorvane;
 
-/// <summary>Judges the level after each settled move. Goals come before moves, so the last move can still win.</summary>
+/// <summary>Judges the level after each settled move. Goals come first, so the last move can still win.</summary>
 [RunsAfter(typeof(CollectTilesGoalTrackingSystem))]
 [RunsAfter(typeof(CollectSlotsGoalTrackingSystem))]
 [RunsAfter(typeof(CollectBlockersGoalTrackingSystem))]

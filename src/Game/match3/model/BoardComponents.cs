@@ -16,7 +16,7 @@ public readonly record struct TilePosition(int X, int Y);
 /// <summary>The entity of a hole. Tiles fall past it.</summary>
 public readonly record struct HoleSlotData;
 
-/// <summary>A tile that gravity has moved or the refill has made, and whose object has yet to follow.</summary>
+/// <summary>A tile that has just fallen, been swapped or been refilled, and whose object has yet to follow.</summary>
 public readonly record struct GravityTag;
 
 /// <summary>A booster that is to fire.</summary>

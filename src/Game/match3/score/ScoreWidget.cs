@@ -3,7 +3,7 @@ using Engine.UI;
 
 namespace Quorvane;
 
-/// <summary>The score and its bar, which is full at the third star. Each star sits where the bar will earn it.</summary>
+/// <summary>The score and its bar, which is full at the third star. Each star sits where it is earned.</summary>
 public sealed class ScoreWidget : Behaviour
 {
     [Serialized] private StarWidget star1Widget = null!;

@@ -19,6 +19,7 @@ public sealed partial class GameScreen : BaseScreen
     public ParticlePools ParticlePools = null!;
     public GoalsWidget goalsWidget = null!;
     public ScoreWidget scoreWidget = null!;
+    public BuyPowerupsWidget buyPowerupsWidget = null!;
 
     [Serialized] private Text levelText = null!;
 
@@ -114,6 +115,7 @@ public sealed partial class GameScreen : BaseScreen
         ForgetResult();
         GameState.OnGameRestarted();
         scoreWidget.Initialize(LevelData);
+        buyPowerupsWidget.Initialize(LevelData);
         World.Default.Entities.CreateWith(new CreateLevelEvent(LevelData.Number));
     }
 }

@@ -77,6 +77,9 @@ public sealed partial class PlayerInputSystem : BoardSystem
 
     internal void EndMove() => isMoveResolving = false;
 
+    internal void ScheduleNoMatchCheck() =>
+        noMatchTimer = Board.Timers.After(NoMatchCheckMilliseconds, () => isNoMatchCheckDue = true);
+
     protected internal override void OnBoardDiscarded()
     {
         ForgetChain();
@@ -106,7 +109,4 @@ public sealed partial class PlayerInputSystem : BoardSystem
 
     private bool HasNeighbourLike(int cell, TileData tile) =>
         TileUtils.GetNeighbours(cell, Board).Exists(next => Board.TryGet(next, out TileData other) && other == tile);
-
-    private void ScheduleNoMatchCheck() =>
-        noMatchTimer = Board.Timers.After(NoMatchCheckMilliseconds, () => isNoMatchCheckDue = true);
 }

@@ -1,0 +1,34 @@
+using Engine.UI;
+
+namespace Quorvane.Tests;
+
+public class HudLayoutTests
+{
+    private static readonly string[] Bars = ["MovesCanvas/bg", "GoalsWidget", "ScoreWidget", "PowerupBar"];
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(400, 1000)]
+    [InlineData(1280, 720)]
+    public void TheBarsStayInTheWindowAndClearOfEveryLevelsBoard(int width, int height)
+    {
+        using var game = BoardFixture.Level(1);
+        Screen.SetResolution(width, height);
+        for (int level = 1; level <= GameplayConstants.configuredLevelNum; level++)
+        {
+            game.Step(2);
+            float halfCell = (game.PointOf(1).X - game.PointOf(0).X) / 2f;
+            float top = game.PointOf(0).Y + halfCell;
+            float bottom = game.PointOf(game.Board.TileEntities.Length - 1).Y - halfCell;
+
+            foreach (string bar in Bars)
+            {
+                Rect area = ((RectTransform)GameObject.Find(bar)!.Transform).ScreenRect();
+                Assert.True(area.Min.Y > top || area.Max.Y < bottom, $"{bar} meets the board of level {level}");
+                Assert.True(area.Min.X >= 0f && area.Min.Y >= 0f && area.Max.X <= width && area.Max.Y <= height);
+            }
+
+            game.GameScreen.NextLevel(add: true);
+        }
+    }
+}
