@@ -24,7 +24,8 @@ internal sealed record LaunchOptions
     public string? ScreenshotPath { get; private init; }
 
     public string DataFolder { get; private init; } = Path.Combine(
-        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        Environment.GetFolderPath(
+            Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
         "Quorvane");
 
     /// <exception cref="FormatException">The arguments make no sense; the message says why.</exception>

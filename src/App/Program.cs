@@ -37,7 +37,8 @@ internal static class Program
             return 0;
         }
         catch (Exception exception)
-            when (exception is ContentException or PlatformNotSupportedException or IOException or UnauthorizedAccessException)
+            when (exception is ContentException or PlatformNotSupportedException
+                or IOException or UnauthorizedAccessException)
         {
             Console.Error.WriteLine($"{ProductName} cannot run: {exception.Message}");
             return 1;
@@ -88,9 +89,10 @@ internal static class Program
     };
 
     /// <summary>Turns the signal into an orderly quit, so that the player's data is saved.</summary>
-    private static PosixSignalRegistration QuitOn(PosixSignal signal) => PosixSignalRegistration.Create(signal, context =>
-    {
-        context.Cancel = true;
-        Application.Quit();
-    });
+    private static PosixSignalRegistration QuitOn(PosixSignal signal) =>
+        PosixSignalRegistration.Create(signal, context =>
+        {
+            context.Cancel = true;
+            Application.Quit();
+        });
 }

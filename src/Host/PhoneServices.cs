@@ -9,7 +9,8 @@ internal static class PhoneServices
     public static void Register()
     {
         HostBridge.Register("com.game.gamelib.utils.AndroidUtils").Define("CloseSplash", () => { });
-        HostBridge.Register("com.game.gamelib.io.FileUtils").Define("ReadAssetFileBytes", byte[]? (string path) => null);
+        HostBridge.Register("com.game.gamelib.io.FileUtils")
+            .Define("ReadAssetFileBytes", byte[]? (string path) => null);
         HostBridge.Register("PushMessaging").Define("checkDependencies", () => { });
     }
 }

@@ -63,7 +63,8 @@ public class EngineHarness : IDisposable
         }
     }
 
-    public void StepSeconds(float seconds, float delta = FrameSeconds) => Step((int)MathF.Round(seconds / delta), delta);
+    public void StepSeconds(float seconds, float delta = FrameSeconds) =>
+        Step((int)MathF.Round(seconds / delta), delta);
 
     /// <summary>Steps until the condition holds; fails when that takes longer than the limit in game time.</summary>
     public void StepUntil(Func<bool> condition, float limitSeconds = 30f)
@@ -139,7 +140,8 @@ public class EngineHarness : IDisposable
             Version = "1.0.0",
             DataPath = options.ShippedResources ? Repository.Assets : _folder.Combine("Empty"),
             PersistentDataPath = options.PersistentDataPath ?? _folder.Combine("Data"),
-            ExtraResourcePaths = [Path.Combine(Repository.Root, "tests", ProjectName, "Resources"), _folder.Combine("Resources")],
+            ExtraResourcePaths =
+                [Path.Combine(Repository.Root, "tests", ProjectName, "Resources"), _folder.Combine("Resources")],
             ContentAssemblies = [Assembly.Load($"{ProductName}.{ProjectName}"), .. options.ContentAssemblies],
             Environment = variables.GetValueOrDefault,
             Clock = Clock,

@@ -33,7 +33,8 @@ internal sealed class StaticState
 
     public void Restore() => _restorers.ForEach(restore => restore());
 
-    private static IEnumerable<Type> SelfAndBases(Type? type) => type is null ? [] : [type, .. SelfAndBases(type.BaseType)];
+    private static IEnumerable<Type> SelfAndBases(Type? type) =>
+        type is null ? [] : [type, .. SelfAndBases(type.BaseType)];
 
     private static bool IsGenerated(Type? type) =>
         type is not null && (type.IsDefined(typeof(CompilerGeneratedAttribute)) || IsGenerated(type.DeclaringType));

@@ -21,7 +21,8 @@ public sealed class MotionTests
         Screenshot screenshot = Screenshot.Take(engine, "motion");
 
         bool IsLit(float x, float y) =>
-            screenshot.At(stage.GetComponent<Camera>()!.WorldToScreenPoint(new Vector3(x, y, 0f)).AsVector2()) != Color.Black;
+            screenshot.At(stage.GetComponent<Camera>()!.WorldToScreenPoint(new Vector3(x, y, 0f)).AsVector2())
+                != Color.Black;
         Assert.Equal((true, true, false), (IsLit(0f, -2f), IsLit(2.5f, -1f), IsLit(2.5f, -4f)));
         Assert.Contains(Enumerable.Range(-20, 40), tenth => IsLit(tenth / 10f, 3f));
         Assert.True(comet.IsPlaying);

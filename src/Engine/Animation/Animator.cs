@@ -89,7 +89,8 @@ public sealed class Animator : ClipPlayer
 
         foreach (AnimationTransition way in Animations.Transitions)
         {
-            if (way.Parameter != "" && way.To != Current && way.LeadsOutOf(Current) && GetInt(way.Parameter) == way.Value)
+            if (way.Parameter != "" && way.To != Current
+                && way.LeadsOutOf(Current) && GetInt(way.Parameter) == way.Value)
             {
                 Play(way.To);
                 return;

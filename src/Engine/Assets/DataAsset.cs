@@ -2,7 +2,9 @@ using System.Text.Json;
 
 namespace Engine;
 
-/// <summary>A record of authored values: an ".asset.json" file names the class in "type" and sets its members.</summary>
+/// <summary>
+/// A record of authored values: an ".asset.json" file names the class in "type" and sets its members.
+/// </summary>
 public abstract class DataAsset : EngineObject
 {
     private const string TypeKey = "type";
@@ -26,6 +28,8 @@ public abstract class DataAsset : EngineObject
         }
     }
 
-    /// <summary>Refuses inconsistent values with an <see cref="InvalidDataException"/>; the loader names the file.</summary>
+    /// <summary>
+    /// Refuses inconsistent values with an <see cref="InvalidDataException"/>; the loader names the file.
+    /// </summary>
     protected virtual void Validate() { }
 }

@@ -25,7 +25,9 @@ public sealed class AudioClip : EngineObject
         try
         {
             float length = measure(reader);
-            return float.IsFinite(length) && length >= 0f ? new AudioClip(file, length) : throw new InvalidDataException();
+            return float.IsFinite(length) && length >= 0f
+                ? new AudioClip(file, length)
+                : throw new InvalidDataException();
         }
         catch (Exception exception) when (exception is InvalidDataException or EndOfStreamException)
         {

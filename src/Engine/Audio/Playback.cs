@@ -2,7 +2,9 @@ using Engine.Backend;
 
 namespace Engine.Audio;
 
-/// <summary>One playing of a clip. Without a device it takes its time in silence, so the game behaves the same.</summary>
+/// <summary>
+/// One playing of a clip. Without a device it takes its time in silence, so the game behaves the same.
+/// </summary>
 internal sealed class Playback(AudioClip clip, bool loop, float volumeScale) : IDisposable
 {
     private IVoice? _voice;

@@ -3,11 +3,15 @@ namespace Engine;
 /// <summary>The game's way to the classes of the host platform: static operations called by class and name.</summary>
 public static class HostBridge
 {
-    /// <summary>The host class with the name, created empty the first time, for the host to define operations on.</summary>
+    /// <summary>
+    /// The host class with the name, created empty the first time, for the host to define operations on.
+    /// </summary>
     public static HostClass Register(string className) =>
         Runtime.Current.HostClasses.GetOrAdd(className, name => new HostClass(name));
 
-    /// <exception cref="HostBridgeException">The host has no such class, or no such operation for the arguments.</exception>
+    /// <exception cref="HostBridgeException">
+    /// The host has no such class, or no such operation for the arguments.
+    /// </exception>
     public static void Call(string className, string operation, params object?[] arguments) =>
         Find(className).Call(operation, arguments);
 

@@ -24,6 +24,7 @@ public sealed class HostClass
         MethodInfo? invoke = implementation?.GetType().GetMethod(nameof(Action.Invoke));
         return invoke is not null && invoke.Accepts(arguments)
             ? invoke.Call(implementation, arguments)
-            : throw new HostBridgeException($"'{_name}' has no operation {MethodCalls.Describe(operation, arguments)}.");
+            : throw new HostBridgeException(
+                $"'{_name}' has no operation {MethodCalls.Describe(operation, arguments)}.");
     }
 }

@@ -16,7 +16,8 @@ public abstract class HostListener(string interfaceName)
     {
         MethodInfo method = GetType().GetMethods(BindingFlags.Instance | BindingFlags.Public)
             .FirstOrDefault(candidate => candidate.Name == methodName && candidate.Accepts(arguments))
-            ?? throw new HostBridgeException($"'{InterfaceName}' has no method {MethodCalls.Describe(methodName, arguments)}.");
+            ?? throw new HostBridgeException(
+                $"'{InterfaceName}' has no method {MethodCalls.Describe(methodName, arguments)}.");
         return method.Call(this, arguments);
     }
 }

@@ -12,7 +12,9 @@ internal static class MethodCalls
     {
         ParameterInfo[] parameters = method.GetParameters();
         return parameters.Length == arguments.Length && parameters.Zip(arguments).All(pair =>
-            pair.Second is null ? !pair.First.ParameterType.IsValueType : pair.First.ParameterType.IsInstanceOfType(pair.Second));
+            pair.Second is null
+                ? !pair.First.ParameterType.IsValueType
+                : pair.First.ParameterType.IsInstanceOfType(pair.Second));
     }
 
     /// <summary>The call's shape for an error message. The values stay out of it, since they may be private.</summary>

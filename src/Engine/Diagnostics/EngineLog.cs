@@ -9,7 +9,8 @@ public enum LogLevel
 
 public readonly record struct LogEntry(LogLevel Level, string Message, Exception? Exception = null)
 {
-    public override string ToString() => Exception is null ? $"[{Level}] {Message}" : $"[{Level}] {Message}\n{Exception}";
+    public override string ToString() =>
+        Exception is null ? $"[{Level}] {Message}" : $"[{Level}] {Message}\n{Exception}";
 }
 
 /// <summary>The engine console. Any thread may write to it; listeners run on the writer's thread.</summary>

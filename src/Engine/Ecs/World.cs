@@ -56,7 +56,9 @@ public sealed class World : IDisposable
         }
     }
 
-    /// <summary>Apart from construction, so that the default world is reachable while its systems are created.</summary>
+    /// <summary>
+    /// Apart from construction, so that the default world is reachable while its systems are created.
+    /// </summary>
     internal void CreateSystems(IEnumerable<Type> systemTypes)
     {
         foreach (Type type in systemTypes)

@@ -1,6 +1,8 @@
 namespace Engine;
 
-/// <summary>The input of one frame: written by an <see cref="IInputSource"/>, read through <see cref="Input"/>.</summary>
+/// <summary>
+/// The input of one frame: written by an <see cref="IInputSource"/>, read through <see cref="Input"/>.
+/// </summary>
 public sealed class InputState
 {
     private readonly ButtonState[] _keys = new ButtonState[Enum.GetValues<Key>().Length];
@@ -36,9 +38,15 @@ public sealed class InputState
         }
     }
 
-    internal readonly record struct ButtonState(bool IsDown, bool Pressed = false, bool Released = false, bool Repeated = false)
+    internal readonly record struct ButtonState(
+        bool IsDown, bool Pressed = false, bool Released = false, bool Repeated = false)
     {
         public ButtonState With(bool down) =>
-            this with { IsDown = down, Pressed = Pressed || (down && !IsDown), Released = Released || (!down && IsDown) };
+            this with
+            {
+                IsDown = down,
+                Pressed = Pressed || (down && !IsDown),
+                Released = Released || (!down && IsDown),
+            };
     }
 }

@@ -3,7 +3,9 @@ namespace Engine;
 /// <summary>Frame time in seconds. Scaled values follow <see cref="TimeScale"/>; the others do not.</summary>
 public static class Time
 {
-    /// <summary>Scaled length of the last frame, cut short after a stall; the fixed step inside the fixed hook.</summary>
+    /// <summary>
+    /// Scaled length of the last frame, cut short after a stall; the fixed step inside the fixed hook.
+    /// </summary>
     public static float DeltaTime => Clocks.InFixedStep ? Clocks.FixedDelta : Clocks.Delta;
 
     public static float UnscaledDeltaTime => Clocks.UnscaledDelta;

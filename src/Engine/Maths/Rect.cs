@@ -18,6 +18,8 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
 
     public static Rect FromMinMax(Vector2 min, Vector2 max) => new(min, max - min);
 
-    /// <summary>The smaller edges belong to the rectangle and the larger do not, so neighbours share no point.</summary>
+    /// <summary>
+    /// The smaller edges belong to the rectangle and the larger do not, so neighbours share no point.
+    /// </summary>
     public bool Contains(Vector2 point) => point.X >= X && point.X < X + Width && point.Y >= Y && point.Y < Y + Height;
 }

@@ -13,7 +13,8 @@ namespace Engine;
 /// Each frame runs: input, pause and focus notices, messages and pending loads; UI events; <see cref="FixedUpdate"/> as
 /// often as the fixed step fits; <see cref="Update"/>; routines; the entity world; tweens; <see cref="LateUpdate"/>;
 /// deferred destruction; UI layout; drawing; routines waiting for the end of the frame. A hook visits behaviours in the
-/// order they were enabled. One enabled during a pass joins the next pass; one disabled or destroyed is skipped at once.
+/// order they were enabled. One enabled during a pass joins the next pass; one disabled or destroyed is skipped at
+/// once.
 /// </para>
 /// <para>
 /// Destruction runs <see cref="OnDisable"/> over the tree, then <see cref="OnDestroy"/> for the behaviours that had

@@ -80,7 +80,9 @@ public sealed partial class GameObject : EngineObject
         _ => throw new ArgumentException($"{target} is neither a game object nor a component.", nameof(target)),
     };
 
-    /// <summary>Makes the trees roots of the scene together, so that every creation hook can find all of them.</summary>
+    /// <summary>
+    /// Makes the trees roots of the scene together, so that every creation hook can find all of them.
+    /// </summary>
     internal static void EnterScene(params ReadOnlySpan<GameObject> roots)
     {
         foreach (GameObject root in roots)

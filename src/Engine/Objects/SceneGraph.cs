@@ -1,6 +1,8 @@
 namespace Engine;
 
-/// <summary>The live objects of one run: the roots, who gets which frame hook, and what is about to be destroyed.</summary>
+/// <summary>
+/// The live objects of one run: the roots, who gets which frame hook, and what is about to be destroyed.
+/// </summary>
 internal sealed class SceneGraph
 {
     private readonly List<Behaviour>[] _running = [[], [], []];
@@ -53,7 +55,8 @@ internal sealed class SceneGraph
 
     /// <summary>Visits every behaviour in the scene, active or not.</summary>
     public void Broadcast(Action<Behaviour> notice) =>
-        Roots.SelectMany(root => root.GetComponentsInChildren<Behaviour>(includeInactive: true)).ToList().ForEach(notice);
+        Roots.SelectMany(root => root.GetComponentsInChildren<Behaviour>(includeInactive: true))
+            .ToList().ForEach(notice);
 
     public void DestroyLater(EngineObject target, float time) => _doomed.Add((target, time));
 

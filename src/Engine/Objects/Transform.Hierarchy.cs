@@ -12,13 +12,17 @@ public partial class Transform
 
     public int ChildCount => _children.Count;
 
-    /// <summary>The children in order. Copy them with <c>ToArray</c> before a walk that changes the hierarchy.</summary>
+    /// <summary>
+    /// The children in order. Copy them with <c>ToArray</c> before a walk that changes the hierarchy.
+    /// </summary>
     public ReadOnlySpan<Transform> Children => CollectionsMarshal.AsSpan(_children);
 
     /// <summary>The names from the root down to this object, joined by '/'.</summary>
     public string Path => Parent is null ? Name : $"{Parent.Path}/{Name}";
 
-    /// <summary>The place among the parent's children, 0 for a root; a value out of range means first or last.</summary>
+    /// <summary>
+    /// The place among the parent's children, 0 for a root; a value out of range means first or last.
+    /// </summary>
     public int SiblingIndex
     {
         get => Parent?._children.IndexOf(this) ?? 0;

@@ -17,7 +17,9 @@ public partial class Transform : Component
         set => Change(ref _localPosition, value);
     }
 
-    /// <summary>Degrees about x, y and z; a positive z turns anticlockwise on screen. Reads back as it was set.</summary>
+    /// <summary>
+    /// Degrees about x, y and z; a positive z turns anticlockwise on screen. Reads back as it was set.
+    /// </summary>
     [Serialized]
     public Vector3 LocalEulerAngles
     {
@@ -58,7 +60,9 @@ public partial class Transform : Component
         set => LocalRotation = Parent is null ? value : Quaternion.Inverse(Parent.Rotation) * value;
     }
 
-    /// <summary>The product of the scales up the hierarchy; exact unless a rotation sits between uneven scales.</summary>
+    /// <summary>
+    /// The product of the scales up the hierarchy; exact unless a rotation sits between uneven scales.
+    /// </summary>
     public Vector3 WorldScale => Parent is null ? _localScale : Parent.WorldScale * _localScale;
 
     public Matrix4x4 LocalToWorld
@@ -79,9 +83,11 @@ public partial class Transform : Component
         return Divide(Vector3.Transform(inParent - LocalPosition, Quaternion.Inverse(_localRotation)), _localScale);
     }
 
-    internal void CopyWorldPlacement(Transform source) => SetWorldPlacement(source.Position, source.Rotation, source.WorldScale);
+    internal void CopyWorldPlacement(Transform source) =>
+        SetWorldPlacement(source.Position, source.Rotation, source.WorldScale);
 
-    internal override void DestroyNow() => EngineLog.Error($"{this} cannot be destroyed on its own; destroy its object.");
+    internal override void DestroyNow() =>
+        EngineLog.Error($"{this} cannot be destroyed on its own; destroy its object.");
 
     /// <summary>Sets a value the placement depends on and, if it changed, marks the subtree for recomputing.</summary>
     private protected void Change<T>(ref T field, T value)

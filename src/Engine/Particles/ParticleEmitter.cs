@@ -180,7 +180,8 @@ public sealed class ParticleEmitter : Renderer
 
     private float Varied(float value) => value * (1f - Variation * Random.Shared.NextSingle());
 
-    private float SizeOf(in Particle particle) => particle.Size * Scalar.Lerp(1f, EndScale, particle.Age / particle.Lifetime);
+    private float SizeOf(in Particle particle) =>
+        particle.Size * Scalar.Lerp(1f, EndScale, particle.Age / particle.Lifetime);
 
     private ParticleEmitter[] Family(bool withChildren) =>
         withChildren ? GetComponentsInChildren<ParticleEmitter>(includeInactive: true) : [this];

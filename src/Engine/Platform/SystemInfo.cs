@@ -22,7 +22,8 @@ public static class SystemInfo
         .FirstOrDefault(address => address.Length > 0, "");
 
     public static NetworkKind Network =>
-        Adapters().FirstOrDefault(adapter => adapter.OperationalStatus == OperationalStatus.Up)?.NetworkInterfaceType switch
+        Adapters().FirstOrDefault(adapter => adapter.OperationalStatus == OperationalStatus.Up)
+            ?.NetworkInterfaceType switch
         {
             null => NetworkKind.Unreachable,
             NetworkInterfaceType.Wwanpp or NetworkInterfaceType.Wwanpp2 => NetworkKind.Carrier,

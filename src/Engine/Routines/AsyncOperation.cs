@@ -11,7 +11,9 @@ public class AsyncOperation
 
     public float Progress => IsDone ? 1f : 0f;
 
-    /// <summary>Does the work at the start of the next frame; a failure is logged and still ends the operation.</summary>
+    /// <summary>
+    /// Does the work at the start of the next frame; a failure is logged and still ends the operation.
+    /// </summary>
     internal void Schedule(Action work) => Runtime.Current.Post(() =>
     {
         try

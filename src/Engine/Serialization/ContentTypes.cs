@@ -2,7 +2,9 @@ using System.Reflection;
 
 namespace Engine;
 
-/// <summary>The classes content may name: those of the engine and of the run's content assemblies, and no others.</summary>
+/// <summary>
+/// The classes content may name: those of the engine and of the run's content assemblies, and no others.
+/// </summary>
 internal sealed class ContentTypes
 {
     private readonly ILookup<string, Type> _byName;
@@ -18,7 +20,9 @@ internal sealed class ContentTypes
     /// <summary>Every class of those assemblies that can have instances.</summary>
     public IReadOnlyList<Type> All { get; }
 
-    /// <summary>The one subclass of <paramref name="kind"/> with the full name or, failing that, the bare name.</summary>
+    /// <summary>
+    /// The one subclass of <paramref name="kind"/> with the full name or, failing that, the bare name.
+    /// </summary>
     public Type Find(string name, Type kind)
     {
         Type[] named = [.. _byName[name[(name.LastIndexOf('.') + 1)..]].Where(type => type.IsSubclassOf(kind))];

@@ -18,7 +18,8 @@ internal sealed record SerializedMember(
         if (!Known.TryGetValue(type, out SerializedMember[]? members))
         {
             SerializedMember[] inherited = type.BaseType is null ? [] : Of(type.BaseType);
-            Known[type] = members = [.. inherited, .. type.GetMembers(Declared).Select(From).OfType<SerializedMember>()];
+            Known[type] = members =
+                [.. inherited, .. type.GetMembers(Declared).Select(From).OfType<SerializedMember>()];
         }
 
         return members;

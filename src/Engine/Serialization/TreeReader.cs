@@ -2,7 +2,9 @@ using System.Text.Json;
 
 namespace Engine;
 
-/// <summary>Builds the object tree of a template or scene file outside the scene. docs/engine.md has the format.</summary>
+/// <summary>
+/// Builds the object tree of a template or scene file outside the scene. docs/engine.md has the format.
+/// </summary>
 internal sealed class TreeReader
 {
     private static readonly ValueReader Plain = new(owner: null);
@@ -38,7 +40,8 @@ internal sealed class TreeReader
     private static GameObject Create(JsonElement json, string name, GameObject? parent)
     {
         GameObject created = OptionalText(json, "template") is { } path
-            ? TreeCloner.Clone(Resources.Load<GameObject>(path) ?? throw new InvalidDataException($"no template at '{path}'")).Root
+            ? TreeCloner.Clone(
+                Resources.Load<GameObject>(path) ?? throw new InvalidDataException($"no template at '{path}'")).Root
             : new GameObject(name, new Transform()) { Layer = parent?.Layer ?? 0 };
         created.Name = name;
         created.Transform.SetParent(parent?.Transform, worldPositionStays: false);
@@ -54,7 +57,8 @@ internal sealed class TreeReader
         foreach ((Component component, JsonElement fields) in _unpopulated)
         {
             _reading = component.GameObject;
-            new ValueReader(component.Transform).Populate(component is Transform ? component.Transform : component, fields);
+            new ValueReader(component.Transform)
+                .Populate(component is Transform ? component.Transform : component, fields);
         }
 
         return root;
@@ -109,7 +113,8 @@ internal sealed class TreeReader
         {
             _reading = parent;
             string name = OptionalText(json, "name") ?? throw new InvalidDataException("a child has no name");
-            Describe(Array.Find(inherited, child => child.Name == name)?.GameObject ?? Create(json, name, parent), json);
+            GameObject? adjusted = Array.Find(inherited, child => child.Name == name)?.GameObject;
+            Describe(adjusted ?? Create(json, name, parent), json);
         }
     }
 }

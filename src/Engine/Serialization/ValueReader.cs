@@ -21,7 +21,8 @@ internal sealed class ValueReader(Transform? owner)
         [typeof(Vector3)] = json => new Vector3(Floats(json, 3)),
         [typeof(Vector4)] = json => new Vector4(Floats(json, 4)),
         [typeof(Rect)] = json => ToRect(Floats(json, 4)),
-        [typeof(Color)] = json => Color.TryParse(json.GetString(), out Color color) ? color : throw new FormatException(),
+        [typeof(Color)] = json =>
+            Color.TryParse(json.GetString(), out Color color) ? color : throw new FormatException(),
     };
 
     public static bool IsSimple(Type type) => type.IsEnum || SimpleReaders.ContainsKey(type);
@@ -70,7 +71,8 @@ internal sealed class ValueReader(Transform? owner)
         {
             return type.IsEnum ? Enum.Parse(type, json.ToString()) : SimpleReaders[type](json);
         }
-        catch (Exception exception) when (exception is FormatException or InvalidOperationException or ArgumentException)
+        catch (Exception exception)
+            when (exception is FormatException or InvalidOperationException or ArgumentException)
         {
             throw new InvalidDataException($"{json.GetRawText()} is not a valid {type.Name}", exception);
         }

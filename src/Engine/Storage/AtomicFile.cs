@@ -5,7 +5,9 @@ namespace Engine;
 /// <summary>Replaces a file so that a crash at any moment leaves either the old content or the new.</summary>
 public static partial class AtomicFile
 {
-    /// <summary>Writes a temporary file only its owner may read, flushes it to disk and renames it into place.</summary>
+    /// <summary>
+    /// Writes a temporary file only its owner may read, flushes it to disk and renames it into place.
+    /// </summary>
     public static void Write(string path, Action<Stream> write)
     {
         string temporaryPath = $"{path}.{Environment.ProcessId}.tmp";

@@ -16,7 +16,9 @@ internal sealed class PreferenceStore
     private bool _lastSaveFailed;
     private double _nextAutoSave;
 
-    /// <exception cref="IOException">The file exists but cannot be read; going on would overwrite the player's data.</exception>
+    /// <exception cref="IOException">
+    /// The file exists but cannot be read; going on would overwrite the player's data.
+    /// </exception>
     public PreferenceStore(string path)
     {
         _path = path;

@@ -38,7 +38,8 @@ public static class TransformTweens
         .WithTarget(target);
 
     public static Tween TweenAnchoredY(this RectTransform target, float end, float duration) => Tweens
-        .To(() => target.AnchoredPosition.Y, y => target.AnchoredPosition = new(target.AnchoredPosition.X, y), end, duration)
+        .To(() => target.AnchoredPosition.Y, y => target.AnchoredPosition = new(target.AnchoredPosition.X, y),
+            end, duration)
         .WithTarget(target);
 
     private static Vector3 PointAlong(Vector3[] path, float share)

@@ -105,7 +105,9 @@ public abstract class Tween
 
     internal void Advance(double seconds) => GoTo(_elapsed += seconds);
 
-    /// <summary>Shows the moment <paramref name="time"/> seconds after its creation or its slot in a sequence.</summary>
+    /// <summary>
+    /// Shows the moment <paramref name="time"/> seconds after its creation or its slot in a sequence.
+    /// </summary>
     internal void GoTo(double time)
     {
         double played = time - _delay;

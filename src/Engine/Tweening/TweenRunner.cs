@@ -11,7 +11,8 @@ internal sealed class TweenRunner
         return tween;
     }
 
-    public List<Tween> Named(object idOrTarget) => _tweens.FindAll(tween => IsPlaying(tween) && tween.IsNamed(idOrTarget));
+    public List<Tween> Named(object idOrTarget) =>
+        _tweens.FindAll(tween => IsPlaying(tween) && tween.IsNamed(idOrTarget));
 
     /// <summary>Tweens made by a callback wait for the next step. One whose callback throws is killed.</summary>
     public void Step(float scaledSeconds, float unscaledSeconds)

@@ -1,9 +1,12 @@
 namespace Quorvane.Host;
 
-/// <summary>The zone in which the cash-out day turns: the one the game stored, else the setting, else the machine's.</summary>
+/// <summary>
+/// The zone in which the cash-out day turns: the one the game stored, else the setting, else the machine's.
+/// </summary>
 internal sealed class CashOutTimeZone(Installation installation)
 {
-    private string Id => installation.TimeZone is { Length: > 0 } stored ? stored : HostSettings.Find("TimeZone") ?? LocalId;
+    private string Id =>
+        installation.TimeZone is { Length: > 0 } stored ? stored : HostSettings.Find("TimeZone") ?? LocalId;
 
     private static string LocalId =>
         TimeZoneInfo.TryConvertWindowsIdToIanaId(TimeZoneInfo.Local.Id, out string? id) ? id : TimeZoneInfo.Local.Id;

@@ -14,7 +14,9 @@ internal sealed class DeviceProfile(Installation installation)
 
     // A culture's region is its last subtag, when that has two capitals: "pt-BR", "zh-Hant-TW".
     private static string Country => HostSettings.Find("Country")
-        ?? (CultureInfo.CurrentCulture.Name is [.., '-', >= 'A' and <= 'Z', >= 'A' and <= 'Z'] tag ? tag[^2..] : FallbackCountry);
+        ?? (CultureInfo.CurrentCulture.Name is [.., '-', >= 'A' and <= 'Z', >= 'A' and <= 'Z'] tag
+            ? tag[^2..]
+            : FallbackCountry);
 
     private static string VersionName => HostSettings.Find("AppVersionName") ?? Application.Version;
 
@@ -50,5 +52,6 @@ internal sealed class DeviceProfile(Installation installation)
             new JsonObject(json.Select(member => KeyValuePair.Create(member.Key, member.Value()))).ToJsonString());
     }
 
-    private static int CodeOf(Version version) => (version.Major * 100 + version.Minor) * 100 + Math.Max(0, version.Build);
+    private static int CodeOf(Version version) =>
+        (version.Major * 100 + version.Minor) * 100 + Math.Max(0, version.Build);
 }

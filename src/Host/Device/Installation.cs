@@ -27,7 +27,8 @@ internal sealed class Installation(string dataFolder)
         }
     }
 
-    private Record Stored => _record ??= Load() ?? Save(new Record(Guid.NewGuid().ToString("N"), DateTimeOffset.UtcNow));
+    private Record Stored =>
+        _record ??= Load() ?? Save(new Record(Guid.NewGuid().ToString("N"), DateTimeOffset.UtcNow));
 
     private static Record? Parse(byte[] json)
     {

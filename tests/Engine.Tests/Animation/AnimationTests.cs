@@ -9,7 +9,8 @@ public sealed class AnimationTests : IDisposable
         { "type": "AnimationSet", "Clips": [
           { "Name": "Wait", "Length": 1,
             "Curves": [{ "Path": "Part", "Property": "Y", "Times": [0, 0.5, 1], "Values": [0, 4, 0] }],
-            "Events": [{ "Time": 0.75, "Name": "late" }, { "Time": 0, "Name": "first" }, { "Time": 1, "Name": "last" }] },
+            "Events": [{ "Time": 0.75, "Name": "late" }, { "Time": 0, "Name": "first" },
+                { "Time": 1, "Name": "last" }] },
           { "Name": "Open", "Events": [{ "Time": 0.25, "Name": "coins" }],
             "Curves": [{ "Path": "Part", "Property": "Alpha", "Times": [0, 1], "Values": [1, 0] }] } ] }
         """;
@@ -19,7 +20,8 @@ public sealed class AnimationTests : IDisposable
           "Clips": [
             { "Name": "Idle", "BlendIn": 1 },
             { "Name": "Pressed", "Curves": [{ "Property": "Scale", "Times": [0, 1], "Values": [1, 2] }] },
-            { "Name": "Land", "Length": 1, "Next": "Idle", "Events": [{ "Time": 0.5, "Name": "Hear", "Argument": "thud" }] },
+            { "Name": "Land", "Length": 1, "Next": "Idle",
+                "Events": [{ "Time": 0.5, "Name": "Hear", "Argument": "thud" }] },
             { "Name": "Run", "Length": 1, "Loop": true } ],
           "Transitions": [
             { "From": ["Idle"], "To": "Land", "Trigger": "Falling" },

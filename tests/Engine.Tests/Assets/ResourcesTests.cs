@@ -42,12 +42,15 @@ public sealed class ResourcesTests : IDisposable
     [Fact]
     public void RequestsFinishNextFrameWhetherOrNotTheyFindAnything()
     {
-        ResourceRequest[] requests = [.. new[] { "Rules/Good", "Rules/Absent", "Rules/Bad" }.Select(Resources.LoadAsync<DataAsset>)];
+        ResourceRequest[] requests =
+            [.. new[] { "Rules/Good", "Rules/Absent", "Rules/Bad" }.Select(Resources.LoadAsync<DataAsset>)];
         Assert.DoesNotContain(requests, request => request.IsDone);
 
         _engine.Step();
 
-        Assert.Equal([(1f, true), (1f, false), (1f, false)], requests.Select(request => (request.Progress, request.Asset != null)));
+        Assert.Equal(
+            [(1f, true), (1f, false), (1f, false)],
+            requests.Select(request => (request.Progress, request.Asset != null)));
         Assert.Single(_engine.TakeErrors());
     }
 

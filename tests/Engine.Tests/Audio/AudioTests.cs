@@ -35,7 +35,8 @@ public sealed class AudioTests : IDisposable
     [Fact]
     public void ALoopOutlastsOneShotsUntilItsObjectIsDeactivated()
     {
-        (_source.Clip, _source.Loop, _source.Mute, AudioListener.Volume) = (Resources.Load<AudioClip>("Audio/Blip"), true, true, 0.5f);
+        (_source.Clip, _source.Loop, _source.Mute, AudioListener.Volume) =
+            (Resources.Load<AudioClip>("Audio/Blip"), true, true, 0.5f);
         _source.Play();
         _source.PlayOneShot(Resources.Load<AudioClip>("Audio/Tone"));
         _source.PlayOneShot(null);

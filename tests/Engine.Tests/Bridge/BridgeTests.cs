@@ -22,8 +22,10 @@ public sealed class BridgeTests : IDisposable
     [InlineData("host.Other", "repeat", "no class 'host.Other'")]
     [InlineData("host.Tools", "absent", "no operation absent(String)")]
     [InlineData("host.Tools", "repeat", "no operation repeat(String)")]
-    public void ACallTheHostCannotAnswerIsAnError(string className, string operation, string explanation) => Assert.Contains(
-        explanation, Assert.Throws<HostBridgeException>(() => HostBridge.Call(className, operation, "secret")).Message);
+    public void ACallTheHostCannotAnswerIsAnError(string className, string operation, string explanation) =>
+        Assert.Contains(
+            explanation,
+            Assert.Throws<HostBridgeException>(() => HostBridge.Call(className, operation, "secret")).Message);
 
     [Fact]
     public void AListenerOnAHostThreadCanMessageAnObjectOnTheMainThread()

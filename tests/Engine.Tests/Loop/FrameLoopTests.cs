@@ -40,7 +40,8 @@ public sealed class FrameLoopTests
         var frames = Enumerable.Range(0, 5).Select(_ =>
         {
             engine.Step();
-            return (Input.PointerPosition.X, Input.WasPointerPressed, Input.IsPointerDown, Input.WasPointerReleased, Input.TypedText);
+            return (Input.PointerPosition.X, Input.WasPointerPressed, Input.IsPointerDown,
+                Input.WasPointerReleased, Input.TypedText);
         });
 
         Assert.Equal(

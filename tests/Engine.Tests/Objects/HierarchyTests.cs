@@ -55,7 +55,8 @@ public sealed class HierarchyTests : IDisposable
         Transform plain = Create("panel", root);
         Create("sibling", root);
         RectTransform bar = Create("bar", plain).GameObject.AddComponent<RectTransform>();
-        (bar.AnchorMin, bar.AnchorMax, bar.OffsetMin, bar.OffsetMax) = (new(0, 1), new(1, 1), new(10, -30), new(-20, 0));
+        (bar.AnchorMin, bar.AnchorMax, bar.OffsetMin, bar.OffsetMax) =
+            (new(0, 1), new(1, 1), new(10, -30), new(-20, 0));
 
         RectTransform panel = plain.GameObject.AddComponent<RectTransform>();
         panel.Size = new Vector2(200, 100);

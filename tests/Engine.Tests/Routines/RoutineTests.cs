@@ -37,7 +37,8 @@ public sealed class RoutineTests : IDisposable
         _engine.Step(3, 1f);
 
         Assert.Equal(
-            "outer@0 inner@0 awaited@0 waiter@0 load@0 inner@1 outer@1 load@1 awaited@2 waiter@2", string.Join(' ', _steps));
+            "outer@0 inner@0 awaited@0 waiter@0 load@0 inner@1 outer@1 load@1 awaited@2 waiter@2",
+            string.Join(' ', _steps));
     }
 
     [Theory]

@@ -10,7 +10,8 @@ public sealed class TemplateTests
           "children": [
             { "name": "Face", "components": {
               "Linked": { "Owner": ".." },
-              "RectTransform": { "AnchorMin": [0, 0], "AnchorMax": [1, 1], "OffsetMin": [4, 6], "OffsetMax": [0, 0] } } } ] }
+              "RectTransform": { "AnchorMin": [0, 0], "AnchorMax": [1, 1],
+                  "OffsetMin": [4, 6], "OffsetMax": [0, 0] } } } ] }
         """;
 
     [Fact]
@@ -49,17 +50,20 @@ public sealed class TemplateTests
         Linked variant = EngineObject.Instantiate(Resources.Load<Linked>("Subject")!);
         Linked card = Resources.Load<Linked>("Card")!;
 
-        Assert.Equal((9, LogLevel.Warning, false, 2), (variant.Number, variant.Level, variant.Face!.ActiveSelf, variant.Transform.ChildCount));
+        Assert.Equal((9, LogLevel.Warning, false, 2),
+            (variant.Number, variant.Level, variant.Face!.ActiveSelf, variant.Transform.ChildCount));
         Assert.Equal((7, true, 1), (card.Number, card.Face!.ActiveSelf, card.Transform.ChildCount));
     }
 
     [Theory]
     [InlineData(""" "components": { "Nope": {} } """, "unknown Component type 'Nope'")]
-    [InlineData(""" "components": { "System.ComponentModel.Component": {} } """, "unknown Component type 'System.ComponentModel.Component'")]
+    [InlineData(""" "components": { "System.ComponentModel.Component": {} } """,
+        "unknown Component type 'System.ComponentModel.Component'")]
     [InlineData(""" "components": { "Behaviour": {} } """, "unknown Component type 'Behaviour'")]
     [InlineData(""" "components": { "Linked": { "Scratch": 1 } } """, "Linked has no field 'Scratch'")]
     [InlineData(""" "components": { "Linked": { "Number": "one" } } """, "Linked.Number: \"one\" is not a valid Int32")]
-    [InlineData(""" "components": { "Linked": { "Level": "Loud" } } """, "Linked.Level: \"Loud\" is not a valid LogLevel")]
+    [InlineData(""" "components": { "Linked": { "Level": "Loud" } } """,
+        "Linked.Level: \"Loud\" is not a valid LogLevel")]
     [InlineData(""" "components": { "Linked": { "Face": "../Gone" } } """, "Linked.Face: no GameObject at '../Gone'")]
     [InlineData(""" "components": { "Linked": { "Owner": "/" } } """, "Linked.Owner: no Linked at '/'")]
     [InlineData(""" "components": { "Linked": { "Note": "Gone" } } """, "Linked.Note: no TextAsset at 'Gone'")]

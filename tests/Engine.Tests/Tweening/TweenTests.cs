@@ -101,7 +101,8 @@ public sealed class TweenTests : IDisposable
     [Fact]
     public void ACallbackThatKillsItsSequenceStopsTheMembersDueInTheSameStep()
     {
-        Tweens.Sequence().AppendCallback(() => Tweens.Kill(this)).Append(X(1f, 1f)).WithId(this).OnComplete(Note("done"));
+        Tweens.Sequence().AppendCallback(() => Tweens.Kill(this)).Append(X(1f, 1f)).WithId(this)
+            .OnComplete(Note("done"));
 
         _engine.Step(delta: 2f);
 

@@ -9,7 +9,8 @@ public sealed class GameUtilityTests
     [InlineData(-2048f, "-2.00KB")]
     [InlineData(1048576f, "1.00MB")]
     [InlineData(1152921504606846976f, "1024.00PB")]
-    public void BytesTakeTheLargestUnitThatFits(float size, string text) => Assert.Equal(text, GameUtility.FormatBytes(size));
+    public void BytesTakeTheLargestUnitThatFits(float size, string text) =>
+        Assert.Equal(text, GameUtility.FormatBytes(size));
 
     [Theory]
     [InlineData(4, 1, 256, 4)]

@@ -118,7 +118,8 @@ public sealed class HandOffTests : IDisposable
             openedWhenNinthWasQueued = Volatile.Read(ref opened);
         });
         ninth.Start();
-        SpinWait.SpinUntil(() => (ninth.ThreadState & (ThreadState.WaitSleepJoin | ThreadState.Stopped)) != 0, Patience);
+        SpinWait.SpinUntil(
+            () => (ninth.ThreadState & (ThreadState.WaitSleepJoin | ThreadState.Stopped)) != 0, Patience);
         Volatile.Write(ref opened, 1);
         gate.SetResult();
 

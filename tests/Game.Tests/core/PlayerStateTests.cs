@@ -70,15 +70,18 @@ public sealed class PlayerStateTests : IDisposable
     public void TheDeviceRecordPrefersStoredValuesAndNeverLogsTheToken()
     {
         var fresh = new Utile();
-        Assert.Equal((0, "", 12, 12), (fresh.userId, fresh.userToken, fresh.appRawVersion, Preferences.GetInt("FistGetAppVersion")));
-        Assert.Equal((SuperDataSdk.MobileId(), "", "English"), (fresh.mobileId, fresh.lang, PlayerDataManger.Instance.language));
+        Assert.Equal((0, "", 12, 12),
+            (fresh.userId, fresh.userToken, fresh.appRawVersion, Preferences.GetInt("FistGetAppVersion")));
+        Assert.Equal((SuperDataSdk.MobileId(), "", "English"),
+            (fresh.mobileId, fresh.lang, PlayerDataManger.Instance.language));
 
         Preferences.SetInt("FistGetAppVersion", 7);
         Preferences.SetString("mobileId", "stored-id");
         Preferences.SetProtectedString("userToken", "s3cret");
         var later = new Utile();
 
-        Assert.Equal((12, 7, "stored-id", "s3cret"), (later.appVersion, later.appRawVersion, later.mobileId, later.userToken));
+        Assert.Equal((12, 7, "stored-id", "s3cret"),
+            (later.appVersion, later.appRawVersion, later.mobileId, later.userToken));
         Assert.Contains(_game.Log, entry => entry.Message == "userToken:True");
         Assert.DoesNotContain(_game.Log, entry => entry.Message.Contains("s3cret"));
         Assert.Equal("A1:B2:C3:D4:E5:F6", Utile.ColonForm("A1B2C3D4E5F6"));

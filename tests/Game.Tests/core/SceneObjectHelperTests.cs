@@ -5,10 +5,14 @@ public sealed class SceneObjectHelperTests : IDisposable
     private const string Tree = """
         { "name": "root", "children": [
           { "name": "a", "children": [
-            { "name": "b", "components": { "SpriteRenderer": { "Sprite": "Atlas/Board#Color1" }, "Transform": { "LocalScale": [2, 1, 1] } } } ] },
-          { "name": "tall", "components": { "SpriteRenderer": { "Sprite": "Atlas/Board#Color1" }, "Transform": { "LocalScale": [1, 3, 1] } } },
+            { "name": "b", "components": { "SpriteRenderer": { "Sprite": "Atlas/Board#Color1" },
+                "Transform": { "LocalScale": [2, 1, 1] } } } ] },
+          { "name": "tall",
+            "components": { "SpriteRenderer": { "Sprite": "Atlas/Board#Color1" },
+                "Transform": { "LocalScale": [1, 3, 1] } } },
           { "name": "hidden", "active": false,
-            "components": { "SpriteRenderer": { "Sprite": "Atlas/Board#Color1" }, "Transform": { "LocalScale": [9, 9, 1] } } } ] }
+            "components": { "SpriteRenderer": { "Sprite": "Atlas/Board#Color1" },
+                "Transform": { "LocalScale": [9, 9, 1] } } } ] }
         """;
 
     private readonly EngineHarness _engine = new(new HarnessOptions { Files = { ["Tree.template.json"] = Tree } });
@@ -25,7 +29,8 @@ public sealed class SceneObjectHelperTests : IDisposable
     [InlineData("a/x/b", null, "a")]
     [InlineData("b", null, null)]
     public void OnlyTheSearchByNameSettlesForPartOfThePath(string path, string? exact, string? partial) =>
-        Assert.Equal((exact, partial), (Utility.FindChild(_root, path)?.Name, Utility.FindChildByName(_root, path)?.Name));
+        Assert.Equal(
+            (exact, partial), (Utility.FindChild(_root, path)?.Name, Utility.FindChildByName(_root, path)?.Name));
 
     [Fact]
     public void ClearedChildrenGoAtTheEndOfTheFrameAndThenCountAsAbsent()

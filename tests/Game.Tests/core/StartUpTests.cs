@@ -95,7 +95,8 @@ public sealed class StartUpTests
         CGameStateMgr.Instance.GotoState<CLaunchState>();
         EngineLog.Info("dropped");
 
-        Assert.Equal(("CLaunchState", "CLoadingState"), (CGameStateMgr.Instance.preState!.name, CGameStateMgr.Instance.currentStateName));
+        Assert.Equal(("CLaunchState", "CLoadingState"),
+            (CGameStateMgr.Instance.preState!.name, CGameStateMgr.Instance.currentStateName));
         Assert.Equal(4, QualitySettings.AntiAliasing);
         Assert.DoesNotContain(game.Log, entry => entry.Message == "dropped");
     }

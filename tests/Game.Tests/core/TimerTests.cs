@@ -16,7 +16,8 @@ public sealed class TimerTests : IDisposable
     [InlineData(100, -1, 0.033f, 13, new[] { 4, 8, 12 })]
     [InlineData(0, 3, 0.033f, 13, new[] { 1, 2, 3 })]
     [InlineData(1000, 1, 1f / 60f, 200, new[] { 63 })]
-    public void ATimerCountsWholeMillisecondsAndDropsTheOvershoot(int time, int loop, float delta, int frames, int[] firesAt)
+    public void ATimerCountsWholeMillisecondsAndDropsTheOvershoot(
+        int time, int loop, float delta, int frames, int[] firesAt)
     {
         Time.TimeScale = 0f;
         Timers.AddTimer(time, loop, Record);
@@ -78,7 +79,9 @@ public sealed class TimerTests : IDisposable
         Step(1, 1f);
         Timers.PauseTimer(paused);
         Step(5, 1f);
-        Assert.Equal((1000, 1, 0, -1), (Timers.GetTimerCurrent(paused), Timers.GetLeftTime(paused), Timers.GetTimerCurrent(synced), Timers.GetLeftTime(9)));
+        Assert.Equal((1000, 1, 0, -1),
+            (Timers.GetTimerCurrent(paused), Timers.GetLeftTime(paused), Timers.GetTimerCurrent(synced),
+            Timers.GetLeftTime(9)));
 
         Timers.RemoveTimer(Record);
         Timers.ResumeTimer(paused);

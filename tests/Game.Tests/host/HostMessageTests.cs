@@ -8,7 +8,8 @@ public class HostMessageTests
         using var game = new CashOutHarness(new HarnessOptions { Settings = { ["Host.BonusShow"] = "false" } });
         game.Boot();
         var announced = new List<bool>();
-        EventDispatcher.AddMessageListener(EventName.BonusShow, _ => announced.Add(PlayerDataManger.Instance.IsBuyUser));
+        EventDispatcher.AddMessageListener(
+            EventName.BonusShow, _ => announced.Add(PlayerDataManger.Instance.IsBuyUser));
         Settings.Override("Host.BonusShow", "true");
         Settings.Override("Host.Attribution.MediaSource", "late attribution");
 

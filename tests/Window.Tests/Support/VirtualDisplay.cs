@@ -5,7 +5,9 @@ using Engine.Backend;
 
 namespace Quorvane.Tests;
 
-/// <summary>Gives this process and its children a display: a private Xvfb where installed, else the desktop's.</summary>
+/// <summary>
+/// Gives this process and its children a display: a private Xvfb where installed, else the desktop's.
+/// </summary>
 internal static class VirtualDisplay
 {
     public static bool IsAvailable { get; } = Open();

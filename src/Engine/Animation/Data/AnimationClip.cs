@@ -34,7 +34,8 @@ public sealed class AnimationClip
         }
 
         Events = [.. Events.OrderBy(cue => cue.Time)];
-        float needed = Curves.Select(curve => curve.Times[^1]).Concat(Events.Select(cue => cue.Time)).Append(BlendIn).Max();
+        float needed = Curves.Select(curve => curve.Times[^1]).Concat(Events.Select(cue => cue.Time))
+            .Append(BlendIn).Max();
         if (Length > 0f && Length < needed)
         {
             throw new InvalidDataException($"'{Name}' is {Length} s long, but its content runs to {needed} s");

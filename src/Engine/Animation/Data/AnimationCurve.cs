@@ -2,7 +2,9 @@ using Engine.Tweening;
 
 namespace Engine.Animation;
 
-/// <summary>What a curve changes. All but alpha count from the object's resting value, so clips fit any layout.</summary>
+/// <summary>
+/// What a curve changes. All but alpha count from the object's resting value, so clips fit any layout.
+/// </summary>
 public enum AnimatedProperty
 {
     /// <summary>Added to the local position.</summary>
@@ -34,7 +36,9 @@ public sealed class AnimationCurve
 
     public float[] Values = [];
 
-    /// <summary>The shape of each stretch between two keys; the last entry also serves the stretches after it.</summary>
+    /// <summary>
+    /// The shape of each stretch between two keys; the last entry also serves the stretches after it.
+    /// </summary>
     public Ease[] Eases = [Ease.Linear];
 
     public float ValueAt(float time)

@@ -78,7 +78,9 @@ public sealed class Utile
     }
 
     public void GetMobileId() => mobileId =
-        Logged("mobileID:", Preferences.GetString("mobileId") is { Length: > 0 } stored ? stored : SuperDataSdk.MobileId());
+        Logged(
+            "mobileID:",
+            Preferences.GetString("mobileId") is { Length: > 0 } stored ? stored : SuperDataSdk.MobileId());
 
     public void GetGaid() => gaid = Logged("用户gaid:", SuperDataSdk.Gaid());
 
@@ -146,7 +148,8 @@ public sealed class Utile
 
     public void IsBonusShow() => PlayerDataManger.Instance.IsBuyUser = SuperDataSdk.IsBonusShow();
 
-    internal static string ColonForm(string address) => string.Join(':', address.Chunk(2).Select(pair => new string(pair)));
+    internal static string ColonForm(string address) =>
+        string.Join(':', address.Chunk(2).Select(pair => new string(pair)));
 
     private static T Logged<T>(string label, T value)
     {

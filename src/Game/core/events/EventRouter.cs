@@ -1,7 +1,9 @@
 using System.Diagnostics.CodeAnalysis;
 using Framework;
 
-/// <summary>A typed event bus: each name carries one handler signature, and a broadcast of another is ignored.</summary>
+/// <summary>
+/// A typed event bus: each name carries one handler signature, and a broadcast of another is ignored.
+/// </summary>
 public sealed class EventRouter : CSingleton<EventRouter>
 {
     private readonly Dictionary<string, Delegate> m_eventTable = [];

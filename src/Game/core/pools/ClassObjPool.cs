@@ -17,7 +17,9 @@ public abstract class ClassObjPoolBase : IObjPoolCtrl
     public abstract void Release(PooledClassObject obj);
 }
 
-/// <summary>The one pool of a type, made on first use. Reuses the latest released object first. Main thread only.</summary>
+/// <summary>
+/// The one pool of a type, made on first use. Reuses the latest released object first. Main thread only.
+/// </summary>
 public sealed class ClassObjPool<T> : ClassObjPoolBase
     where T : PooledClassObject, new()
 {

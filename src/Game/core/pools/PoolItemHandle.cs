@@ -2,7 +2,9 @@ using System.Runtime.CompilerServices;
 
 namespace Common;
 
-/// <summary>Refers to one use of a pooled item: it turns invalid for good when the item goes back to its pool.</summary>
+/// <summary>
+/// Refers to one use of a pooled item: it turns invalid for good when the item goes back to its pool.
+/// </summary>
 public struct PoolItemHandle<T> : IEquatable<PoolItemHandle<T>>
     where T : class, IPoolItem
 {

@@ -2,7 +2,9 @@ using System.Runtime.CompilerServices;
 
 namespace GameLogic.Pool;
 
-/// <summary>Refers to one use of a pooled object. Only the conversion to bool tells whether that use still lasts.</summary>
+/// <summary>
+/// Refers to one use of a pooled object. Only the conversion to bool tells whether that use still lasts.
+/// </summary>
 public struct PoolObjHandle<T> : IEquatable<PoolObjHandle<T>>
     where T : PooledClassObject
 {

@@ -3,7 +3,9 @@ using Vindu;
 
 namespace Framework;
 
-/// <summary>The application root of the first scene: it creates the managers, steps them and destroys them at quit.</summary>
+/// <summary>
+/// The application root of the first scene: it creates the managers, steps them and destroys them at quit.
+/// </summary>
 public sealed class GameFrameworkImpl : GameFramework
 {
     /// <summary>The managers in the order they are created.</summary>
@@ -63,7 +65,8 @@ public sealed class GameFrameworkImpl : GameFramework
 
     public void RecordCurReadProgress() { }
 
-    public void RecordCurReadProgressHandler(object? arg) => EngineLog.Info($"----RecordCurReadProgressHandler---->{arg}");
+    public void RecordCurReadProgressHandler(object? arg) =>
+        EngineLog.Info($"----RecordCurReadProgressHandler---->{arg}");
 
     protected override void Init()
     {

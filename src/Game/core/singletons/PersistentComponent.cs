@@ -1,4 +1,6 @@
-/// <summary>A scene component whose first copy survives scene loads; a later copy destroys its object at once.</summary>
+/// <summary>
+/// A scene component whose first copy survives scene loads; a later copy destroys its object at once.
+/// </summary>
 public abstract class PersistentComponent<T> : Behaviour
     where T : PersistentComponent<T>
 {

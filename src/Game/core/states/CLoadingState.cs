@@ -16,7 +16,8 @@ public sealed class CLoadingState : GameStateBase
         if (PlayerDataManger.isDebug)
         {
             DeviceConsoleLoader.Load();
-            CUIManager.Instance.OpenForm(UIFormName.Canvas_Debug, useFormPool: true, useCameraRenderMode: false, bReopen: false);
+            CUIManager.Instance.OpenForm(
+                UIFormName.Canvas_Debug, useFormPool: true, useCameraRenderMode: false, bReopen: false);
         }
 
         FirebaseUtils.InitFirebaseSDK();
@@ -26,7 +27,8 @@ public sealed class CLoadingState : GameStateBase
             CashOutData.Instance.GetCashoutUserData(null);
         }
 
-        CUIManager.Instance.OpenForm(UIFormName.Canvas_LoadingForm, useFormPool: false, useCameraRenderMode: true, bReopen: false);
+        CUIManager.Instance.OpenForm(
+            UIFormName.Canvas_LoadingForm, useFormPool: false, useCameraRenderMode: true, bReopen: false);
     }
 
     public void CheckVersion()

@@ -2,7 +2,9 @@ using System.Reflection;
 
 namespace FSM;
 
-/// <summary>A stack of named states whose top is the current one. Absent states and unknown names are ignored.</summary>
+/// <summary>
+/// A stack of named states whose top is the current one. Absent states and unknown names are ignored.
+/// </summary>
 public sealed class StateMachine
 {
     private readonly Dictionary<string, IState> _registedState = [];

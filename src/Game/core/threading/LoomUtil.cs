@@ -53,7 +53,9 @@ public sealed class LoomUtil : Behaviour
         }
     }
 
-    /// <summary>Runs the action on the thread pool, blocking while eight are in flight. The result is always null.</summary>
+    /// <summary>
+    /// Runs the action on the thread pool, blocking while eight are in flight. The result is always null.
+    /// </summary>
     public static Thread? RunAsync(Action a)
     {
         Initialize();
