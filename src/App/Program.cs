@@ -10,6 +10,7 @@ internal static class Program
 {
     private const string ProductName = "Quorvane";
     private const string FirstScene = "Boot";
+    private const string Icon = "Images/Icon";
 
     private static int Main(string[] arguments)
     {
@@ -53,6 +54,7 @@ internal static class Program
         using var onTerminate = QuitOn(PosixSignal.SIGTERM);
         using IDisposable? cashOutService = CashOutSetup.Start();
 
+        Screen.SetIcon(Icon);
         DesktopHost.Install();
         SceneManager.LoadScene(FirstScene);
         if (launch.Level is { } level)

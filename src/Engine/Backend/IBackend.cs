@@ -13,6 +13,9 @@ public interface IBackend : IInputSource, IDisposable
 
     void Resize(int width, int height);
 
+    /// <summary>Gives the window the picture in a PNG file as its icon.</summary>
+    void SetIcon(string file);
+
     /// <summary>Starts a frame by drawing the list.</summary>
     void Draw(DrawList list);
 

@@ -23,6 +23,12 @@ public static class Screen
 
     public static void SetResolution(int width, int height) => Runtime.Current.Backend.Resize(width, height);
 
+    /// <summary>Makes the PNG resource at the path the window's icon.</summary>
+    /// <exception cref="ContentException">There is no such picture.</exception>
+    public static void SetIcon(string path) => Runtime.Current.Backend.SetIcon(
+        Runtime.Current.Assets.FindFile(path + ".png")?.FullPath
+        ?? throw new ContentException($"There is no picture at '{path}'."));
+
     /// <summary>Saves the next frame that is drawn as a PNG file.</summary>
     public static void CaptureScreenshot(string path) => Runtime.Current.State.ScreenshotPath = Path.GetFullPath(path);
 }

@@ -44,6 +44,20 @@ public sealed class RaylibBackend : IBackend
 
     public void Resize(int width, int height) => Raylib.SetWindowSize(width, height);
 
+    public void SetIcon(string file)
+    {
+        // On macOS the icon belongs to the application bundle, not to a window.
+        if (OperatingSystem.IsMacOS())
+        {
+            return;
+        }
+
+        Image image = Raylib.LoadImage(file);
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        Raylib.SetWindowIcon(image);
+        Raylib.UnloadImage(image);
+    }
+
     public void Poll(InputState state) => RaylibInput.Poll(state, Window.Height);
 
     public void Draw(DrawList list)
