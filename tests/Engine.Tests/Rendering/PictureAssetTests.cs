@@ -34,6 +34,28 @@ public sealed class PictureAssetTests
     }
 
     [Fact]
+    public void AMaterialFindsAShaderFileAndAnUnknownShaderOrEffectIsReportedWithItsFile()
+    {
+        using var engine = new EngineHarness(new HarnessOptions
+        {
+            Files =
+            {
+                ["Fx/Shine.shader.json"] = """{ "effect": "Additive" }""",
+                ["Fx/Blur.shader.json"] = """{ "effect": "Blur" }""",
+                ["Fx/Star.material.json"] = """{ "shader": "Fx/Shine" }""",
+                ["Fx/Lost.material.json"] = """{ "shader": "Fx/Absent" }""",
+            },
+        });
+
+        Shader shader = Resources.Load<Material>("Fx/Star")!.Shader!;
+
+        Assert.Equal((ShaderEffect.Additive, Shader.Find("fx/shine")), (shader.Effect, shader));
+        Assert.StartsWith("Fx/Blur.shader", Assert.Throws<ContentException>(() => Shader.Find("Fx/Blur")).Message);
+        Assert.StartsWith(
+            "Fx/Lost.material", Assert.Throws<ContentException>(() => Resources.Load<Material>("Fx/Lost")).Message);
+    }
+
+    [Fact]
     public void ADownloadedPictureIsDecodedAndPremultipliedAndAnythingElseIsRefused()
     {
         byte[] file = Convert.FromBase64String(Png);

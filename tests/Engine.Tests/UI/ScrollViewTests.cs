@@ -40,6 +40,28 @@ public sealed class ScrollViewTests : UiTestBase
     }
 
     [Fact]
+    public void ASidewaysViewFollowsTheDragTheOneWheelAndItsBarAlongItsOwnAxisOnly()
+    {
+        ScrollView strip = Add<ScrollView>(Root, "Strip", new Rect(0, 0, 200, 100));
+        RectTransform cards = AddBox(strip, "Cards", new Rect(0, 0, 600, 100));
+        Scrollbar bar = Add<Scrollbar>(Root, "StripBar", new Rect(0, 110, 200, 20));
+        (strip.Content, strip.HorizontalScrollbar, strip.Horizontal, strip.Vertical) = (cards, bar, true, false);
+        Harness.Step();
+        Assert.Equal(1f / 3f, bar.Size, 0.001f);
+
+        Harness.Drag("Strip", new Vector2(-60, 30));
+        AssertNear(new Vector2(-60, 0), cards.OffsetMin);
+
+        Harness.Play(input => input.MoveTo(new Vector2(100, 50)).Scroll(new Vector2(0, -1)));
+        AssertNear(new Vector2(-140, 0), cards.OffsetMin);
+        Assert.Equal(0.35f, bar.Value, 0.001f);
+
+        bar.Value = 1f;
+        Harness.Drag("Strip", new Vector2(-60, 0));
+        AssertNear(new Vector2(-400, 0), cards.OffsetMin);
+    }
+
+    [Fact]
     public void DraggingFollowsThePointerOnAScaledCameraCanvas()
     {
         (Root.RenderMode, Root.WorldCamera) = (RenderMode.ScreenSpaceCamera, new GameObject().AddComponent<Camera>());

@@ -1,4 +1,6 @@
+using Engine.UI;
 using Framework;
+using Vindu;
 
 namespace Quorvane.Tests;
 
@@ -84,6 +86,13 @@ public sealed class StartUpTests
         Assert.Equal(("Portuguese", "br", development), (player.language, player.Utile!.country, player.IsBuyUser));
         Assert.Equal((!development, everFetched), (pushStarted, CashOutData.Instance.isGettingUserData));
         Assert.Equal(development, game.Log.Any(entry => entry.Message == "获取关卡配置"));
+
+        static (bool Pooled, RenderMode Mode)? Opened(string path) =>
+            CUIManager.Instance.GetForm(path) is { } form ? (form.m_useFormPool, form.GetRenderMode()) : null;
+
+        (bool, RenderMode)? tool = development ? (true, RenderMode.ScreenSpaceOverlay) : null;
+        Assert.Equal((false, RenderMode.ScreenSpaceCamera), Opened(UIFormName.Canvas_LoadingForm));
+        Assert.Equal((tool, tool), (Opened(UIFormName.Canvas_Log), Opened(UIFormName.Canvas_Debug)));
     }
 
     [Fact]
