@@ -25,6 +25,29 @@ public sealed class CanvasTests : DrawingTest
         AssertNear(Screen.Area, rect.ScreenRect());
     }
 
+    [Fact]
+    public void AWorldCanvasKeepsItsPlaceAndIsDrawnAndHitThroughTheCamera()
+    {
+        Add<EventSystem>();
+        Camera camera = Add<Camera>();
+        (camera.GameObject.Tag, camera.OrthographicSize) = (Camera.MainTag, Screen.Height / 200f);
+        Canvas canvas = Add<Canvas>();
+        canvas.RenderMode = RenderMode.WorldSpace;
+        canvas.GameObject.AddComponent<GraphicRaycaster>();
+        (canvas.Transform.Position, canvas.Transform.LocalScale) = (new Vector3(1, 2, 5), new Vector3(0.005f));
+        Image image = AddImage(canvas);
+        camera.Transform.Position = Vector3.UnitY;
+
+        Vector2 centre = Screen.Size / 2f + new Vector2(100);
+        AssertNear(new Rect(centre - new Vector2(25), new Vector2(50)), BoxAround(DrawVertices()));
+        Assert.Same(image.Transform, UiGestures.HitAt(centre + new Vector2(24)));
+        Assert.Null(UiGestures.HitAt(centre + new Vector2(26)));
+
+        camera.CullingMask = 0;
+        Assert.Empty(DrawFrame());
+        Assert.Null(UiGestures.HitAt(centre));
+    }
+
     [Theory]
     [InlineData(RenderMode.ScreenSpaceOverlay)]
     [InlineData(RenderMode.ScreenSpaceCamera)]

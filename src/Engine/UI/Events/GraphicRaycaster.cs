@@ -19,6 +19,11 @@ public class GraphicRaycaster : Raycaster
 
         Camera? camera = EventCamera;
         Canvas sorting = canvas.SortingCanvas;
+        if (!sorting.IsDrawnBy(camera))
+        {
+            return;
+        }
+
         foreach (Graphic graphic in canvas.CollectGraphics())
         {
             if (IsCandidate(graphic, pointer.Position)
