@@ -29,6 +29,7 @@ public sealed class Animator : ClipPlayer
     /// <summary>Takes the transitions on that trigger or, if there are none, enters the state of its name.</summary>
     public void SetTrigger(int id)
     {
+        EnsureState();
         List<AnimationTransition> ways = Animations?.Transitions.FindAll(way => IdOf(way.Trigger) == id) ?? [];
         if (ways.Count == 0)
         {
@@ -49,12 +50,13 @@ public sealed class Animator : ClipPlayer
     public void SetInt(string name, int value)
     {
         _parameters[IdOf(name)] = value;
+        EnsureState();
         FollowParameters();
     }
 
     protected override void OnEnable()
     {
-        Play(Animations?.Default ?? "");
+        EnsureState();
         FollowParameters();
     }
 
@@ -72,9 +74,18 @@ public sealed class Animator : ClipPlayer
         FollowParameters();
     }
 
+    private void EnsureState()
+    {
+        if (Current is null)
+        {
+            Play(Animations?.Default ?? "");
+        }
+    }
+
     private void Enter(AnimationClip? state)
     {
-        if (state is not null && IsActiveAndEnabled)
+        // The behaviours of a tree wake one by one, so an earlier one may give an order before this one is enabled.
+        if (state is not null && Enabled && GameObject.ActiveInHierarchy)
         {
             Begin(state, state.Loop);
         }

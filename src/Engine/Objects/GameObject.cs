@@ -150,7 +150,11 @@ public sealed partial class GameObject : EngineObject
         RefreshActivity(this);
         foreach (Behaviour behaviour in GetComponentsInChildren<Behaviour>(includeInactive: true))
         {
-            behaviour.Retire();
+            // An earlier hook may have moved it out of the tree, as a pool takes its objects back.
+            if (behaviour.Transform.IsChildOf(Transform))
+            {
+                behaviour.Retire();
+            }
         }
 
         Transform.LeaveParent();

@@ -129,6 +129,20 @@ public sealed class AnimationTests : IDisposable
         Assert.Equal("Pressed", animator.Current);
     }
 
+    [Fact]
+    public void AStateOrderedByABehaviourThatWakesEarlierTakesThePlaceOfTheDefault()
+    {
+        Animator animator = TileAnimator();
+        var parent = new GameObject();
+        parent.SetActive(false);
+        animator.Transform.SetParent(parent.Transform);
+        parent.AddComponent<Opener>();
+
+        parent.SetActive(true);
+
+        Assert.Equal("Land", animator.Current);
+    }
+
     [Theory]
     [InlineData("NoNext", "no clip named 'Gone'")]
     [InlineData("FewValues", "Y curve of 'Part'")]
@@ -161,6 +175,11 @@ public sealed class AnimationTests : IDisposable
         _heard.Clear();
         _engine.Step(delta: seconds);
         return string.Join(' ', _heard);
+    }
+
+    private sealed class Opener : Behaviour
+    {
+        protected override void OnEnable() => GetComponentInChildren<Animator>()!.SetTrigger("Falling");
     }
 
     private sealed class Ear : Behaviour

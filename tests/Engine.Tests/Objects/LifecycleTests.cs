@@ -125,6 +125,20 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void AChildThatADestructionHookMovesAwayLivesOn()
+    {
+        var parent = new GameObject("a", typeof(Probe));
+        Probe child = new GameObject("b").AddComponent<Probe>();
+        child.Transform.SetParent(parent.Transform);
+        On("a.Destroy", () => child.Transform.SetParent(null));
+
+        EngineObject.DestroyImmediate(parent);
+
+        Assert.True(child.IsActiveAndEnabled);
+        Assert.DoesNotContain("b.Destroy", _calls);
+    }
+
+    [Fact]
     public void ASceneAskedForInsideAFrameComesNextFrameAndABrokenOneChangesNothing()
     {
         Spawn("a");
