@@ -40,7 +40,15 @@ public class EngineHarness : IDisposable
         Backend = options.Backend ?? new HeadlessBackend();
         EngineLog.Written += Record;
         RandomSource.Seed(1);
-        Runtime = new Runtime(Backend, CreateRuntimeOptions(options));
+        try
+        {
+            Runtime = new Runtime(Backend, CreateRuntimeOptions(options));
+        }
+        catch
+        {
+            Release();
+            throw;
+        }
     }
 
     public Runtime Runtime { get; }
@@ -120,13 +128,18 @@ public class EngineHarness : IDisposable
     {
         GC.SuppressFinalize(this);
         Runtime.Dispose();
-        Backend.Dispose();
-        EngineLog.Written -= Record;
-        _folder.Dispose();
+        Release();
         if (!_unclaimedErrors.IsEmpty)
         {
             throw new InvalidOperationException($"Errors were logged:\n{string.Join('\n', _unclaimedErrors.Take(5))}");
         }
+    }
+
+    private void Release()
+    {
+        Backend.Dispose();
+        EngineLog.Written -= Record;
+        _folder.Dispose();
     }
 
     private RuntimeOptions CreateRuntimeOptions(HarnessOptions options)

@@ -3,7 +3,9 @@ using Vindu;
 
 namespace Quorvane.Tests;
 
-/// <summary>An engine with the desktop host and the game's code, whose static state is as at the start of a process.</summary>
+/// <summary>
+/// An engine with the desktop host and the game's code, whose static state is as at the start of a process.
+/// </summary>
 public class GameHarness : EngineHarness
 {
     private static StaticState? _pristine;

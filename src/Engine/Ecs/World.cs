@@ -51,7 +51,7 @@ public sealed class World : IDisposable
             if (_systemsByType.Remove(system.GetType()))
             {
                 system.Enabled = false;
-                system.OnDestroy();
+                Guard(system, static system => system.OnDestroy());
             }
         }
     }

@@ -39,7 +39,17 @@ public sealed class Runtime : IDisposable
         Preferences = new PreferenceStore(Path.Combine(options.PersistentDataPath, PreferenceStore.FileName));
         World = new World();
         _current = this;
-        World.CreateSystems(Types.All.Where(type => type.IsSubclassOf(typeof(EntitySystem)) && !type.IsNestedPrivate));
+        try
+        {
+            World.CreateSystems(
+                Types.All.Where(type => type.IsSubclassOf(typeof(EntitySystem)) && !type.IsNestedPrivate));
+        }
+        catch
+        {
+            // Nobody gets this runtime to dispose.
+            _current = null;
+            throw;
+        }
     }
 
     internal static Runtime Current => _current ?? throw new InvalidOperationException("The engine is not running.");

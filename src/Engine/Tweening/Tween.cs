@@ -91,14 +91,19 @@ public abstract class Tween
             return;
         }
 
-        if (complete && IsActive && double.IsFinite(TotalTime))
+        try
         {
-            // The callbacks on the way to the end may ask for the same again.
-            _isRushing = true;
-            Advance(TotalTime);
+            if (complete && IsActive && double.IsFinite(TotalTime))
+            {
+                // The callbacks on the way to the end may ask for the same again.
+                _isRushing = true;
+                Advance(TotalTime);
+            }
         }
-
-        _killed = true;
+        finally
+        {
+            _killed = true;
+        }
     }
 
     internal virtual bool IsNamed(object idOrTarget) => idOrTarget.Equals(_id) || ReferenceEquals(idOrTarget, _target);

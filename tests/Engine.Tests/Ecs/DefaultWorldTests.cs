@@ -21,6 +21,20 @@ public sealed class DefaultWorldTests : IDisposable
     }
 
     [Fact]
+    public void AFailingCommandIsLoggedAndHoldsBackNoneBehindIt()
+    {
+        CommandBuffer commands = World.Default.EndOfSimulation;
+        Entity entity = World.Default.Entities.Create();
+        commands.Set(entity, new Request());
+        commands.Destroy(entity);
+
+        _engine.Step();
+
+        Assert.Contains("no Request", Assert.Single(_engine.TakeErrors()));
+        Assert.Equal(0, World.Default.Entities.Count);
+    }
+
+    [Fact]
     public void ALinkedObjectOwnsAFreshEntityWhileItIsActive()
     {
         EntityManager entities = World.Default.Entities;

@@ -1,4 +1,5 @@
 using Engine.Backend;
+using Engine.Ecs;
 
 namespace Quorvane.Tests;
 
@@ -16,6 +17,32 @@ public sealed class FrameLoopTests
         ((HeadlessBackend)engine.Backend).Window = WindowState.Default with { CloseRequested = true };
         engine.Runtime.Run();
         Assert.Equal(102, Time.FrameCount);
+    }
+
+    [Fact]
+    public void ASystemThatFailsAtQuitDoesNotCostThePlayerTheirData()
+    {
+        using var data = new TemporaryFolder();
+        var options = new HarnessOptions { PersistentDataPath = data.Path, Settings = { [Saboteur.Key] = "destroy" } };
+        using (var engine = new EngineHarness(options))
+        {
+            Preferences.SetInt("Level", 7);
+            engine.Runtime.Dispose();
+            Assert.Single(engine.TakeErrors());
+        }
+
+        using var restarted = new EngineHarness(new HarnessOptions { PersistentDataPath = data.Path });
+        Assert.Equal(7, Preferences.GetInt("Level"));
+    }
+
+    [Fact]
+    public void AStartThatFailsLeavesTheWayOpenForTheNext()
+    {
+        var options = new HarnessOptions { Settings = { [Saboteur.Key] = "create" } };
+        Assert.Throws<NotSupportedException>(() => new EngineHarness(options));
+
+        using var engine = new EngineHarness();
+        engine.Step();
     }
 
     [Fact]
@@ -53,5 +80,23 @@ public sealed class FrameLoopTests
                 (3, false, false, false, ""),
             ],
             frames.ToList());
+    }
+
+    /// <summary>Throws in the hook that a setting names.</summary>
+    internal sealed class Saboteur : EntitySystem
+    {
+        public const string Key = "Test.FailingHook";
+
+        protected internal override void OnCreate() => FailIn("create");
+
+        protected internal override void OnDestroy() => FailIn("destroy");
+
+        private static void FailIn(string hook)
+        {
+            if (Settings.Find(Key) == hook)
+            {
+                throw new NotSupportedException(hook);
+            }
+        }
     }
 }

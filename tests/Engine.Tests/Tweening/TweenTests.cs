@@ -149,6 +149,18 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
+    public void ACallbackThatThrowsOnTheWayToTheEndStillLeavesTheTweenKilled()
+    {
+        Sequence sequence = Tweens.Sequence().AppendCallback(() => throw new InvalidOperationException("broken"));
+        sequence.Append(X(10f, 1f)).OnComplete(Note("done"));
+
+        Assert.Throws<InvalidOperationException>(() => sequence.Kill(complete: true));
+        _engine.Step(delta: 2f);
+
+        Assert.Equal((false, 0f, 0), (sequence.IsActive, _x, _calls.Count));
+    }
+
+    [Fact]
     public void APathIsWalkedAtOneSpeedFromWhereTheObjectStands()
     {
         Transform target = new GameObject().Transform;

@@ -51,13 +51,23 @@ public sealed class CommandBuffer(EntityManager entities)
 
     public void Remove<T>(Entity entity) => Record(entity, () => entities.Remove<T>(entity));
 
-    /// <summary>Makes the recorded changes. The world does this for the buffers it hands to systems.</summary>
+    /// <summary>
+    /// Makes the recorded changes; one that fails is logged and holds back no other. The world does this for the
+    /// buffers it hands to systems.
+    /// </summary>
     public void PlayBack()
     {
         entities.RefuseDuringWalk();
         while (_commands.TryDequeue(out Action? command))
         {
-            command();
+            try
+            {
+                command();
+            }
+            catch (Exception exception)
+            {
+                EngineLog.Exception(exception, nameof(CommandBuffer));
+            }
         }
     }
 
