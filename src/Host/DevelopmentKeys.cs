@@ -1,6 +1,6 @@
 namespace Quorvane.Host;
 
-/// <summary>Shows the host's overlays on keys, in a development build. The game hears nothing of their outcome.</summary>
+/// <summary>Shows the host's overlays on keys, in a development build. The game hears nothing of them.</summary>
 internal sealed class DevelopmentKeys : Behaviour
 {
     private (Key Key, Action Run)[] _bindings = [];

@@ -29,7 +29,7 @@ internal sealed class Ads(Overlays overlays)
         .Define("showBannerAds", (string entrance) => ShowBanner(true))
         .Define("hideBannerAds", () => ShowBanner(false))
         .Define("showAdDebugger", () => overlays.Toast(
-            $"Ads: rewarded {RewardedSeconds} s, interstitial {InterstitialSeconds} s, fill {(NoFill ? "off" : "on")}"));
+            $"Ads: rewarded {RewardedSeconds} s, interstitial {InterstitialSeconds} s, no fill: {NoFill}"));
 
     public void ShowRewarded(Action<AdOutcome> ended) => Show("Host/RewardedAd", RewardedSeconds, ended);
 

@@ -108,8 +108,8 @@ public sealed class CashOutDataTests : IDisposable
 
         int counted = newDay is null ? 0 : 1;
         Assert.Equal(
-            (true, 4 + counted, counted, newDay ?? last),
-            (Data.DailyTasksCompletedToday, Data.DailyTasksCompletedDays, _announced, Preferences.GetString(LastDateKey)));
+            (true, 4 + counted, counted), (Data.DailyTasksCompletedToday, Data.DailyTasksCompletedDays, _announced));
+        Assert.Equal(newDay ?? last, Preferences.GetString(LastDateKey));
     }
 
     [Fact]

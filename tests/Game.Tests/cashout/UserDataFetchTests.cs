@@ -46,7 +46,8 @@ public sealed class UserDataFetchTests : IDisposable
     {
         using var culture = new CommaDecimalCulture();
         Settings.Override("Host.Switches.app_recommend_switch", remoteSwitch);
-        foreach (string name in new[] { "BonusChange", "ShowAppRecommendEntrance", "CheckShowAppRecommendEntranceRedDot" })
+        string[] events = ["BonusChange", "ShowAppRecommendEntrance", "CheckShowAppRecommendEntranceRedDot"];
+        foreach (string name in events)
         {
             EventDispatcher.AddMessageListener(name, _ => _heard.Add(name));
         }
@@ -78,7 +79,7 @@ public sealed class UserDataFetchTests : IDisposable
         _data.GetUserDataCallback(
             new WithdrawUserDTO { payType = method, payAccount = account, payName = "Ana" });
 
-        string[] stored = [.. Enum.GetNames<PayType>().Append("99").Where(name => Preferences.HasKey(name + "Account"))];
+        string[] stored = [.. Enum.GetNames<PayType>().Append("99").Where(key => Preferences.HasKey(key + "Account"))];
         Assert.Equal(storedUnder is null ? [] : [storedUnder], stored);
         Assert.All(stored, name => Assert.Equal(
             ("0812", "Ana"),

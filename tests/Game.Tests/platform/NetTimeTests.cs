@@ -12,7 +12,7 @@ public sealed class NetTimeTests : IDisposable
     private readonly Queue<string?> _answers = [];
     private string _asked = "";
 
-    private static long? Now => NetTime.Instance.TryGetNetUtcNow(out DateTimeOffset now) ? now.ToUnixTimeSeconds() : null;
+    private static long? Now => NetTime.Instance.TryGetNetUtcNow(out var now) ? now.ToUnixTimeSeconds() : null;
 
     public void Dispose()
     {
@@ -29,7 +29,8 @@ public sealed class NetTimeTests : IDisposable
 
         _game.Step(3);
         Assert.Null(Now);
-        Assert.Equal("No Got NetTime", Assert.Throws<InvalidOperationException>(() => NetTime.Instance.NetUtcNow).Message);
+        var failure = Assert.Throws<InvalidOperationException>(() => NetTime.Instance.NetUtcNow);
+        Assert.Equal("No Got NetTime", failure.Message);
         answer.SetResult(Date);
         _game.Step();
 

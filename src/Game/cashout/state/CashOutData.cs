@@ -83,7 +83,7 @@ public sealed partial class CashOutData
         }
     }
 
-    /// <summary>The member with exactly this name or number. The framework's parse would also make up members.</summary>
+    /// <summary>The member with exactly this name or number. Enum.TryParse would make up members.</summary>
     private static PayType? FindPayType(string? text) => Enum.GetValues<PayType>()
         .Where(type => text == type.ToString() || text == ((int)type).ToString(CultureInfo.InvariantCulture))
         .Cast<PayType?>()
