@@ -7,5 +7,6 @@ public static class DeviceConsoleLoader
     public static bool ForwardToEngineConsole { get; set; }
 
     public static void Load() =>
-        CUIManager.Instance.OpenForm(UIFormName.Canvas_Log, useFormPool: true, useCameraRenderMode: false, bReopen: true);
+        CUIManager.Instance.OpenForm(
+            UIFormName.Canvas_Log, useFormPool: true, useCameraRenderMode: false, bReopen: true);
 }

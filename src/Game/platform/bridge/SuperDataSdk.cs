@@ -6,7 +6,8 @@ public static class SuperDataSdk
     private const string HostClassName = "com.qx.baselib.base.ostrel.OstrelBaseTool";
 
     /// <summary>Sends an analytics event. No text may carry a payment account or its holder's name.</summary>
-    public static void DataAPI(string statEvent, string? remark1 = null, string? remark2 = null, string? location = null)
+    public static void DataAPI(
+        string statEvent, string? remark1 = null, string? remark2 = null, string? location = null)
     {
         Log.Info($"StatEvent:{statEvent};  Remark1:{remark1};  Remark2:{remark2}; Location:{location}");
         HostBridge.Call(HostClassName, "statEvent", statEvent, location, remark1, remark2);
