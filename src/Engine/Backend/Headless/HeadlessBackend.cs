@@ -14,9 +14,7 @@ public sealed class HeadlessBackend : IBackend
 
     public void Resize(int width, int height) => Window = Window with { Width = width, Height = height };
 
-    public void SetIcon(string file)
-    {
-    }
+    public void SetIcon(string file) { }
 
     public void Poll(InputState state) { }
 

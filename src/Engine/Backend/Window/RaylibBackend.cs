@@ -9,6 +9,7 @@ public sealed class RaylibBackend : IBackend
 
     private readonly RaylibGraphics _graphics;
     private readonly RaylibAudioDevice _audio;
+    private bool _sawPress;
 
     /// <exception cref="PlatformNotSupportedException">No window can be opened here.</exception>
     public RaylibBackend(string title)
@@ -58,7 +59,7 @@ public sealed class RaylibBackend : IBackend
         Raylib.UnloadImage(image);
     }
 
-    public void Poll(InputState state) => RaylibInput.Poll(state, Window.Height);
+    public void Poll(InputState state) => RaylibInput.Poll(state, Window.Height, _sawPress);
 
     public void Draw(DrawList list)
     {
@@ -90,7 +91,10 @@ public sealed class RaylibBackend : IBackend
             SaveScreenshot(screenshotPath);
         }
 
-        Raylib.EndDrawing();
+        // The two halves of Raylib's EndDrawing, so that the look at the queue comes right before it is emptied.
+        Raylib.SwapScreenBuffer();
+        _sawPress = PressLookout.IsPressQueued();
+        Raylib.PollInputEvents();
         ReadWindow();
     }
 

@@ -8,11 +8,12 @@ internal static class RaylibInput
     private static readonly (Key Ours, KeyboardKey Theirs)[] Keys =
         [.. Enum.GetValues<Key>().Select(key => (key, Enum.Parse<KeyboardKey>(key.ToString())))];
 
-    public static void Poll(InputState state, int screenHeight)
+    /// <param name="sawPress">Holds the button down for this frame even if it is up again already.</param>
+    public static void Poll(InputState state, int screenHeight, bool sawPress)
     {
         Vector2 mouse = Raylib.GetMousePosition();
         state.PointerPosition = mouse with { Y = screenHeight - mouse.Y };
-        state.SetPointerDown(Raylib.IsMouseButtonDown(MouseButton.Left));
+        state.SetPointerDown(sawPress || Raylib.IsMouseButtonDown(MouseButton.Left));
         state.ScrollDelta = Raylib.GetMouseWheelMoveV();
         PollKeys(state);
         for (int codePoint = Raylib.GetCharPressed(); codePoint != 0; codePoint = Raylib.GetCharPressed())
