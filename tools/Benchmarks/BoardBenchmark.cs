@@ -1,8 +1,9 @@
 using System.Diagnostics;
+using Engine.Backend;
 
 namespace Quorvane.Benchmarks;
 
-/// <summary>What a 9x9 board costs without a window: at rest, and for a move that clears a loop of 30 tiles.</summary>
+/// <summary>What a 9x9 board with its HUD costs: at rest, and for a move that clears a loop of 30 tiles.</summary>
 internal sealed class BoardBenchmark : IBenchmark
 {
     private const int Moves = 300;
@@ -17,6 +18,17 @@ internal sealed class BoardBenchmark : IBenchmark
     ];
 
     public void Run()
+    {
+        MeasureHeadless();
+        if (DisplayProbe.IsAvailable())
+        {
+            var window = new HarnessOptions { Backend = new RaylibBackend("Quorvane benchmark") };
+            using var game = BoardFixture.Drawn(Cells, options: window);
+            Console.WriteLine($"  idle frame in a window: {Measurement.Of(600, () => game.Step())}");
+        }
+    }
+
+    private static void MeasureHeadless()
     {
         using var game = BoardFixture.Drawn(Cells).Isolated();
         game.StepSeconds(1f);

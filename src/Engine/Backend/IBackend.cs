@@ -7,6 +7,8 @@ public interface IBackend : IInputSource, IDisposable
 
     WindowState Window { get; }
 
+    bool ShowsPictures { get; }
+
     IAudioDevice Audio { get; }
 
     string Clipboard { get; set; }

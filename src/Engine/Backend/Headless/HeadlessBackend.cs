@@ -8,6 +8,8 @@ public sealed class HeadlessBackend : IBackend
     /// <summary>Setting it plays the part of the window system.</summary>
     public WindowState Window { get; set; } = WindowState.Default;
 
+    public bool ShowsPictures => false;
+
     public IAudioDevice Audio { get; } = new SilentAudioDevice();
 
     public string Clipboard { get; set; } = "";

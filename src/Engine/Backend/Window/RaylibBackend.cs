@@ -35,6 +35,8 @@ public sealed class RaylibBackend : IBackend
 
     public WindowState Window { get; private set; }
 
+    public bool ShowsPictures => true;
+
     public IAudioDevice Audio => _audio;
 
     public string Clipboard

@@ -2,7 +2,7 @@ using System.Buffers.Binary;
 
 namespace Engine;
 
-/// <summary>A picture to draw with. A PNG file is decoded only when a window first shows it.</summary>
+/// <summary>A picture to draw with. A PNG file is decoded only where there is a window to show it.</summary>
 public sealed class Texture : EngineObject
 {
     /// <summary>All of a texture, in texture coordinates.</summary>
@@ -46,7 +46,7 @@ public sealed class Texture : EngineObject
     public Rect UvOf(Rect pixels) =>
         new(pixels.X / Width, 1f - pixels.Max.Y / Height, pixels.Width / Width, pixels.Height / Height);
 
-    /// <summary>Reads no more of a PNG file than its size.</summary>
+    /// <summary>Reads a PNG file's size; a worker decodes the rest while the frame that needs it is prepared.</summary>
     internal static Texture Read(AssetFile png)
     {
         Span<byte> header = stackalloc byte[PngStart.Length + 2 * sizeof(int)];
@@ -60,7 +60,13 @@ public sealed class Texture : EngineObject
 
         int width = BinaryPrimitives.ReadInt32BigEndian(header[^8..]);
         int height = BinaryPrimitives.ReadInt32BigEndian(header[^4..]);
-        return new Texture(width, height, () => Decode(png)) { Name = png.Name };
+        Task<Bitmap>? ahead = Runtime.Current.Backend.ShowsPictures ? Task.Run(() => Decode(png)) : null;
+
+        // The pixels are handed over once and not kept, as the graphics card has them from then on.
+        return new Texture(width, height, () => Interlocked.Exchange(ref ahead, null)?.Result ?? Decode(png))
+        {
+            Name = png.Name,
+        };
     }
 
     /// <summary>A transparent texture to fill through <see cref="EditRow"/>, meant to be shown unscaled.</summary>
