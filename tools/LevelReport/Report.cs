@@ -8,7 +8,7 @@ internal static class Report
         page.WriteLine($"""
             # Level report
 
-            How the [level bot](content.md#tuning) fares in {gamesPerLevel} games of each level (seeds 1 to {gamesPerLevel}).
+            How the [level bot](content.md#tuning) fares in {gamesPerLevel} games of each level, seeded from 1 up.
             The columns after "Won" are about the games it won. To write this page again:
 
             ```
