@@ -20,9 +20,20 @@ internal sealed class Installation(string dataFolder)
         get => Stored.TimeZone;
         set
         {
-            if (value != Stored.TimeZone)
+            if (value == Stored.TimeZone)
             {
-                _record = Save(Stored with { TimeZone = value });
+                return;
+            }
+
+            _record = Stored with { TimeZone = value };
+            try
+            {
+                Save(_record);
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                // It is set midway through applying the player's data, and the service sends it again in every run.
+                EngineLog.Warning($"The time zone is kept for this run only: {exception.Message}");
             }
         }
     }

@@ -100,6 +100,19 @@ public sealed class UserDataFetchTests : IDisposable
         Assert.Equal(true, Fetch());
     }
 
+    [Fact]
+    public void AnAnswerIsAppliedWholeWhenTheHostCannotWriteItsTimeZone()
+    {
+        SuperDataSdk.MobileId();
+        string record = Path.Combine(Application.PersistentDataPath, "installation.json");
+        File.Delete(record);
+        Directory.CreateDirectory(record);
+
+        _data.GetUserDataCallback(new WithdrawUserDTO { timeZone = "Asia/Dhaka", rl = 500m, newUser = true });
+
+        Assert.Equal(("Asia/Dhaka", 500m, true), (_data.TimeZoneId, _data.RL, _data.IsNewCashoutUser));
+    }
+
     private EventHandler Hear(string who) => applied => _heard.Add($"{who} {applied}");
 
     private object? Fetch() => _game.AnswerOf<object?>(done => _data.GetCashoutUserData(done.Invoke));
