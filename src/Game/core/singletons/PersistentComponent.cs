@@ -5,7 +5,7 @@ public abstract class PersistentComponent<T> : Behaviour
     where T : PersistentComponent<T>
 {
     /// <summary>Null until the first scene has brought the component.</summary>
-    public static T Instance { get; private set; } = null!;
+    public static T Instance { get; protected set; } = null!;
 
     /// <summary>Runs for the first copy only.</summary>
     protected virtual void Init() { }

@@ -2,7 +2,7 @@ using Engine.Tweening;
 using Engine.UI;
 
 /// <summary>Shows short texts one at a time, whatever the time scale. The first one made serves the run.</summary>
-public sealed class ToastManager : Behaviour
+public sealed class ToastManager : PersistentComponent<ToastManager>
 {
     private const float c_growSeconds = 0.15f;
     private const float c_leaveSeconds = 0.5f;
@@ -18,9 +18,6 @@ public sealed class ToastManager : Behaviour
     private CanvasGroup canvasGroup = null!;
     private Text msgText = null!;
     private Tween? m_sequence;
-
-    /// <summary>Null unless a scene has brought a toast manager.</summary>
-    public static ToastManager Instance { get; private set; } = null!;
 
     public bool isShowing => m_sequence is { IsActive: true } && toastRectTransform != null;
 
@@ -45,18 +42,6 @@ public sealed class ToastManager : Behaviour
         }
 
         Play(toast);
-    }
-
-    protected override void Awake()
-    {
-        if (Instance != null)
-        {
-            DestroyImmediate(GameObject);
-            return;
-        }
-
-        Instance = this;
-        KeepAcrossScenes(this);
     }
 
     // A change of scene destroys the toast on show, whose sequence then never calls for the next one.
