@@ -36,9 +36,15 @@ public sealed class TestService : IDisposable
     private readonly TemporaryFolder _folder = new();
     private LoopbackService _service;
 
-    public TestService(string economy = DefaultEconomy)
+    /// <param name="files">Put in the service's folder before it starts, by name.</param>
+    public TestService(string economy = DefaultEconomy, IReadOnlyDictionary<string, string>? files = null)
     {
         _folder.Write("economy.json", economy);
+        foreach ((string name, string content) in files ?? new Dictionary<string, string>())
+        {
+            _folder.Write(name, content);
+        }
+
         _service = StartAnother();
     }
 
@@ -65,6 +71,9 @@ public sealed class TestService : IDisposable
         Stop();
         _service = StartAnother(new Uri(Address).Port);
     }
+
+    /// <summary>Waits for the start; false when it failed and was reported.</summary>
+    public bool WaitUntilStarted() => _service.WaitUntilStarted();
 
     /// <summary>A further service on the same folder, as a second copy of the game would start.</summary>
     public LoopbackService StartAnother(int preferredPort = 0) => new(new ServiceOptions

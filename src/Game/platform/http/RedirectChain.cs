@@ -9,7 +9,7 @@ internal static class RedirectChain
     public const int MaxRedirects = 5;
 
     /// <summary>The first answer that is not a redirect. The caller's token limits the whole chain.</summary>
-    /// <exception cref="HttpRequestException">A hop is not allowed, there are too many, or an exchange failed.</exception>
+    /// <exception cref="HttpRequestException">A hop is refused, there are too many, or an exchange failed.</exception>
     public static async Task<HttpResponseMessage> Follow(
         HttpRequestMessage request,
         Func<HttpRequestMessage, CancellationToken, Task<HttpResponseMessage>> sendOne,
@@ -91,7 +91,8 @@ internal static class RedirectChain
     }
 
     // The query may carry the device record, so only scheme, host and port are logged.
-    private static string Origin(Uri address) => address.IsAbsoluteUri ? address.GetLeftPart(UriPartial.Authority) : "?";
+    private static string Origin(Uri address) =>
+        address.IsAbsoluteUri ? address.GetLeftPart(UriPartial.Authority) : "?";
 
     private static HttpRequestException Refuse(string message)
     {
