@@ -51,6 +51,7 @@ internal sealed class LedgerStore : IDisposable
         }.ToString());
         try
         {
+            CreateOwnerOnly(path);
             connection.Open();
             CheckIntegrity(connection, path);
             LedgerSchema.Scalar(connection, null, "PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL;");
@@ -116,6 +117,23 @@ internal sealed class LedgerStore : IDisposable
     {
         _turn.Wait();
         _connection.Dispose();
+    }
+
+    // An empty file is an empty database. SQLite gives its side files the same access rights.
+    private static void CreateOwnerOnly(string path)
+    {
+        if (File.Exists(path))
+        {
+            return;
+        }
+
+        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
+        if (!OperatingSystem.IsWindows())
+        {
+            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        }
+
+        new FileStream(path, options).Dispose();
     }
 
     private static void CheckIntegrity(SqliteConnection connection, string path)
