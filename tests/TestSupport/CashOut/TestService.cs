@@ -36,15 +36,11 @@ public sealed class TestService : IDisposable
     private readonly TemporaryFolder _folder = new();
     private LoopbackService _service;
 
-    /// <param name="files">Put in the service's folder before it starts, by name.</param>
-    public TestService(string economy = DefaultEconomy, IReadOnlyDictionary<string, string>? files = null)
+    /// <param name="prepare">Fills the service's folder before it starts.</param>
+    public TestService(string economy = DefaultEconomy, Action<TemporaryFolder>? prepare = null)
     {
         _folder.Write("economy.json", economy);
-        foreach ((string name, string content) in files ?? new Dictionary<string, string>())
-        {
-            _folder.Write(name, content);
-        }
-
+        prepare?.Invoke(_folder);
         _service = StartAnother();
     }
 
