@@ -51,7 +51,8 @@ using (service)
     using var stop = new ManualResetEventSlim();
     using var onInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
     using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
-    Console.WriteLine($"The cash-out service answers at {service.Address}; it keeps its ledger in {launch.DataFolder}.");
+    Console.WriteLine(
+        $"The cash-out service answers at {service.Address}; it keeps its ledger in {launch.DataFolder}.");
     stop.Wait();
 
     void Stop(PosixSignalContext context)

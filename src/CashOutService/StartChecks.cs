@@ -7,7 +7,7 @@ internal static class StartChecks
 {
     public const int InstallKeyBytes = 32;
 
-    /// <exception cref="CannotStartException">The key is not eight ASCII characters; its value is not shown.</exception>
+    /// <exception cref="CannotStartException">The key is not 8 ASCII characters. The value is not shown.</exception>
     public static void MessageKey(string key)
     {
         if (key.Length != 8 || !Ascii.IsValid(key))
@@ -33,7 +33,7 @@ internal static class StartChecks
         }
     }
 
-    /// <summary>A key file of another length is not replaced, because the stored accounts would be lost with it.</summary>
+    /// <summary>A key file of another length is not replaced: the stored accounts would be lost with it.</summary>
     public static void InstallKey(string path)
     {
         if (File.Exists(path) && new FileInfo(path).Length != InstallKeyBytes)

@@ -61,7 +61,8 @@ public sealed class LedgerStartTests
                 if (kind is not null)
                 {
                     folder.Write(name, kind switch { "good" => good, "stale" => Stale, _ => Damaged });
-                    File.SetLastWriteTimeUtc(folder.Combine(name), DateTime.UtcNow.AddMinutes(kind == "stale" ? -60 : 0));
+                    DateTime written = DateTime.UtcNow.AddMinutes(kind == "stale" ? -60 : 0);
+                    File.SetLastWriteTimeUtc(folder.Combine(name), written);
                 }
             }
         });
@@ -81,6 +82,7 @@ public sealed class LedgerStartTests
         { "is not a key of 32 bytes", folder => folder.Write("ledger.key", "too short") },
         { "ledger.db cannot be used", folder => folder.Write("ledger.db", "not a database, but a note") },
         { "ledger.db is damaged", DamageDatabase },
+        { "has version 99 of the ledger", FromTheFuture },
     };
 
     [Theory]
@@ -98,6 +100,12 @@ public sealed class LedgerStartTests
         Assert.Contains(complaint, Assert.Single(service.Reports));
         Assert.Equal(before, Snapshot(service.Folder));
         await Assert.ThrowsAsync<HttpRequestException>(() => new Phone(service.Address).Balance());
+    }
+
+    private static void FromTheFuture(TemporaryFolder folder)
+    {
+        using var ledger = new LedgerPeek(folder.Path);
+        ledger.Scalar("PRAGMA user_version = 99");
     }
 
     private static void WriteBoth(TemporaryFolder folder, string content)

@@ -33,7 +33,7 @@ internal sealed class StandaloneService : IDisposable
         return service;
     }
 
-    /// <summary>Runs a service that must refuse to start, and returns its exit code and what it wrote to stderr.</summary>
+    /// <summary>Runs a service that must refuse to start; returns its exit code and what it wrote to stderr.</summary>
     public static async Task<(int ExitCode, string Errors)> Refusal(
         string folder, string messageKey = TestService.MessageKey)
     {

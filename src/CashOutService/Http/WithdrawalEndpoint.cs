@@ -15,7 +15,7 @@ internal sealed class WithdrawalEndpoint : IDisposable
     private readonly MessageCipher _cipher;
     private readonly LedgerStore _ledger;
 
-    /// <summary>Checks what the service needs in the order that touches the fewest files, and opens the ledger.</summary>
+    /// <summary>Checks what the service needs, those that touch no file first, and opens the ledger.</summary>
     /// <exception cref="Exception">The service cannot start; the message says why.</exception>
     public WithdrawalEndpoint(ServiceOptions options)
     {

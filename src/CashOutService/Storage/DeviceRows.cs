@@ -31,7 +31,10 @@ internal sealed class DeviceRows(SqliteConnection connection, SqliteTransaction 
         withdrawal => [withdrawal.TierId, StoredValue.Of(withdrawal.Coins), withdrawal.Currency,
             StoredValue.Of(withdrawal.Time)],
         row => new Withdrawal(
-            row.GetInt32(0), StoredValue.Decimal(row.GetString(1)), row.GetString(2), StoredValue.Time(row.GetString(3))));
+            row.GetInt32(0),
+            StoredValue.Decimal(row.GetString(1)),
+            row.GetString(2),
+            StoredValue.Time(row.GetString(3))));
 
     private static readonly ChildTable<SurveyOrder> SurveyOrders = new(
         "survey_orders",
@@ -77,7 +80,8 @@ internal sealed class DeviceRows(SqliteConnection connection, SqliteTransaction 
     public List<string> IdsBoundTo(string fingerprint)
     {
         using SqliteCommand command = Command(
-            "SELECT id FROM devices WHERE payee_fingerprint = $fingerprint ORDER BY rowid", ("$fingerprint", fingerprint));
+            "SELECT id FROM devices WHERE payee_fingerprint = $fingerprint ORDER BY rowid",
+            ("$fingerprint", fingerprint));
         using SqliteDataReader row = command.ExecuteReader();
         var ids = new List<string>();
         while (row.Read())

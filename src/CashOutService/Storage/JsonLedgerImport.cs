@@ -74,7 +74,7 @@ internal sealed class JsonLedgerImport
         }
     }
 
-    /// <summary>Once the database holds the devices: renames the JSON files and removes killed writes' leftovers.</summary>
+    /// <summary>Once the database holds the devices: keeps the JSON files aside, removes killed writes.</summary>
     public void KeepAside(Action<string> report)
     {
         List<string> kept = [];
@@ -108,7 +108,9 @@ internal sealed class JsonLedgerImport
         try
         {
             var ledger = JsonSerializer.Deserialize<JsonLedger>(File.ReadAllBytes(path), Format);
-            return ledger is null ? new Copy(path, written, null, "it is empty") : new Copy(path, written, ledger.Devices);
+            return ledger is null
+                ? new Copy(path, written, null, $"{Path.GetFileName(path)} is empty")
+                : new Copy(path, written, ledger.Devices);
         }
         catch (JsonException error)
         {
@@ -118,5 +120,6 @@ internal sealed class JsonLedgerImport
 
     private sealed record JsonLedger(Dictionary<string, Device> Devices);
 
-    private sealed record Copy(string Path, DateTime Written, Dictionary<string, Device>? Devices, string? Fault = null);
+    private sealed record Copy(
+        string Path, DateTime Written, Dictionary<string, Device>? Devices, string? Fault = null);
 }

@@ -58,7 +58,7 @@ internal static class LedgerSchema
 
     public static int CurrentVersion => Steps.Length;
 
-    public static int VersionOf(SqliteConnection connection, SqliteTransaction transaction) =>
+    public static int VersionOf(SqliteConnection connection, SqliteTransaction? transaction) =>
         Convert.ToInt32(Scalar(connection, transaction, "PRAGMA user_version"));
 
     /// <summary>Brings the tables up to <see cref="CurrentVersion"/>, inside the caller's transaction.</summary>
@@ -66,18 +66,23 @@ internal static class LedgerSchema
     public static void Migrate(SqliteConnection connection, SqliteTransaction transaction, string path)
     {
         int version = VersionOf(connection, transaction);
-        if (version > CurrentVersion)
-        {
-            throw new InvalidDataException(
-                $"{path} has version {version} of the ledger, and this service knows only up to {CurrentVersion}.");
-        }
-
+        CheckVersion(version, path);
         for (; version < CurrentVersion; version++)
         {
             Scalar(connection, transaction, Steps[version]);
         }
 
         Scalar(connection, transaction, $"PRAGMA user_version = {CurrentVersion}");
+    }
+
+    /// <exception cref="InvalidDataException">A newer service made the database.</exception>
+    public static void CheckVersion(int version, string path)
+    {
+        if (version > CurrentVersion)
+        {
+            throw new InvalidDataException(
+                $"{path} has version {version} of the ledger, and this service knows only up to {CurrentVersion}.");
+        }
     }
 
     public static object? Scalar(SqliteConnection connection, SqliteTransaction? transaction, string sql)

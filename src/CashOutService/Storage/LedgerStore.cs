@@ -54,6 +54,9 @@ internal sealed class LedgerStore : IDisposable
             CreateOwnerOnly(path);
             connection.Open();
             CheckIntegrity(connection, path);
+
+            // Checked before the journal mode is set, which would write to the file.
+            LedgerSchema.CheckVersion(LedgerSchema.VersionOf(connection, null), path);
             LedgerSchema.Scalar(connection, null, "PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL;");
             LedgerSchema.Scalar(connection, null, "PRAGMA foreign_keys = ON");
             InstallKey key;
@@ -70,7 +73,13 @@ internal sealed class LedgerStore : IDisposable
                 transaction.Commit();
             }
 
-            import?.KeepAside(report);
+            if (import is not null)
+            {
+                // Moves the imported ledger out of the log at once, rather than during the first requests.
+                LedgerSchema.Scalar(connection, null, "PRAGMA wal_checkpoint(TRUNCATE)");
+                import.KeepAside(report);
+            }
+
             return new LedgerStore(connection, key);
         }
         catch (Exception error)
@@ -81,9 +90,13 @@ internal sealed class LedgerStore : IDisposable
                 File.Delete(made);
             }
 
-            throw error is SqliteException or InvalidDataException
-                ? new CannotStartException($"the ledger {path} cannot be used, and was left as it is: {error.Message}", error)
-                : error;
+            if (error is SqliteException or InvalidDataException)
+            {
+                throw new CannotStartException(
+                    $"the ledger {path} cannot be used, and was left as it is: {error.Message}", error);
+            }
+
+            throw;
         }
     }
 

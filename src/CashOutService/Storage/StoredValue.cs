@@ -17,7 +17,8 @@ internal static class StoredValue
 
     public static string? Of(DateOnly? day) => day?.ToString(DayFormat, CultureInfo.InvariantCulture);
 
-    public static decimal Decimal(string text) => decimal.Parse(text, NumberStyles.Number, CultureInfo.InvariantCulture);
+    public static decimal Decimal(string text) =>
+        decimal.Parse(text, NumberStyles.Number, CultureInfo.InvariantCulture);
 
     public static DateTimeOffset Time(string text) =>
         DateTimeOffset.ParseExact(text, "O", CultureInfo.InvariantCulture, DateTimeStyles.None);
