@@ -17,34 +17,18 @@ internal sealed record StandaloneOptions
 
     public int? Port { get; private init; }
 
-    public string DataFolder { get; private init; } = Path.Combine(
-        Environment.GetFolderPath(
-            Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
-        "Quorvane",
-        "CashOutService");
+    public string DataFolder { get; private init; } =
+        Path.Combine(CommandLine.LocalDataFolder("Quorvane"), "CashOutService");
 
     /// <exception cref="FormatException">The arguments make no sense; the message says why.</exception>
-    public static StandaloneOptions Parse(IEnumerable<string> arguments)
-    {
-        var options = new StandaloneOptions();
-        var rest = new Queue<string>(arguments);
-        while (rest.TryDequeue(out string? name))
+    public static StandaloneOptions Parse(IEnumerable<string> arguments) =>
+        CommandLine.Parse(arguments, new StandaloneOptions(), (options, name, value) => name switch
         {
-            string Value() => rest.TryDequeue(out string? value) && value.Length > 0
-                ? value
-                : throw new FormatException($"{name} needs a value.");
-
-            options = name switch
-            {
-                "--help" => options with { ShowHelp = true },
-                "--port" => options with { Port = ParsePort(Value()) },
-                "--data" => options with { DataFolder = Path.GetFullPath(Value()) },
-                _ => throw new FormatException($"Unknown option {name}."),
-            };
-        }
-
-        return options;
-    }
+            "--help" => options with { ShowHelp = true },
+            "--port" => options with { Port = ParsePort(value()) },
+            "--data" => options with { DataFolder = Path.GetFullPath(value()) },
+            _ => throw new FormatException($"Unknown option {name}."),
+        });
 
     public static int ParsePort(string text) =>
         ushort.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out ushort port)
