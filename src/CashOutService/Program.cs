@@ -22,22 +22,29 @@ if (launch.ShowHelp)
 
 string config = Path.Combine(AppContext.BaseDirectory, "assets", "Resources", "Config");
 Func<string, string?> setting = Settings.ReadFile(Path.Combine(config, "settings.json"), "Quorvane");
+int port = 0;
 LoopbackService service;
 try
 {
+    port = launch.Port ?? StandaloneOptions.ParsePort(setting("CashOut.LoopbackPort") ?? "0");
     service = new LoopbackService(new ServiceOptions
     {
         MessageKey = setting("CashOut.MessageKey") ?? "",
         DataFolder = launch.DataFolder,
         EconomyFile = Path.Combine(config, "economy.json"),
         Report = Console.Error.WriteLine,
-        PreferredPort = launch.Port ?? StandaloneOptions.ParsePort(setting("CashOut.LoopbackPort") ?? "0"),
+        PreferredPort = port,
         PortIsFixed = true,
     });
 }
-catch (Exception error) when (error is SocketException or FormatException)
+catch (FormatException error)
 {
-    Console.Error.WriteLine($"The cash-out service did not start: {error.Message}");
+    Console.Error.WriteLine($"The cash-out service did not start: the setting CashOut.LoopbackPort: {error.Message}");
+    return 1;
+}
+catch (SocketException error)
+{
+    Console.Error.WriteLine($"The cash-out service did not start: port {port} cannot be had: {error.Message}");
     return 1;
 }
 
