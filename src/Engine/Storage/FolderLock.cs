@@ -16,7 +16,8 @@ public sealed partial class FolderLock : IDisposable
     private readonly int _descriptor = -1;
     private readonly FileStream? _windowsLock;
 
-    private FolderLock(int descriptor, FileStream? windowsLock) => (_descriptor, _windowsLock) = (descriptor, windowsLock);
+    private FolderLock(int descriptor, FileStream? windowsLock) =>
+        (_descriptor, _windowsLock) = (descriptor, windowsLock);
 
     /// <summary>The lock, or null while another process holds it.</summary>
     /// <exception cref="IOException">The folder cannot be opened.</exception>
@@ -26,8 +27,9 @@ public sealed partial class FolderLock : IDisposable
         {
             try
             {
-                return new FolderLock(-1, new FileStream(
-                    Path.Combine(folder, WindowsLockName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
+                string path = Path.Combine(folder, WindowsLockName);
+                return new FolderLock(
+                    -1, new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
             }
             catch (IOException)
             {

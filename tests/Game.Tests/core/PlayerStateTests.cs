@@ -90,7 +90,8 @@ public sealed class PlayerStateTests : IDisposable
         if (address.Length > 0)
         {
             Assert.All(
-                [address, later.macMd5], secret => Assert.DoesNotContain(_game.Log, entry => entry.Message.Contains(secret)));
+                [address, later.macMd5],
+                secret => Assert.DoesNotContain(_game.Log, entry => entry.Message.Contains(secret)));
         }
     }
 }

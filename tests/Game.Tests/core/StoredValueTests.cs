@@ -16,7 +16,7 @@ public sealed class StoredValueTests : IDisposable
     [InlineData("""{ "next_level": { "int": 100001 } }""", "'next_level' = 100001 is outside 0 to 100000")]
     [InlineData("""{ "num_available_colors": { "int": 50 } }""", "'num_available_colors' = 50 is outside 0 to 6")]
     [InlineData(
-        """{ "num_available_colors": { "int": 2 }, "available_colors_0": { "int": 1 }, "available_colors_1": { "int": 6 } }""",
+        """{"num_available_colors":{"int":2},"available_colors_0":{"int":1},"available_colors_1":{"int":6}}""",
         "'available_colors_1' = 6 is outside 0 to 5")]
     [InlineData("""{ "num_lives": { "int": 6 } }""", "'num_lives' = 6 is outside 0 to 5")]
     [InlineData("""{ "num_coins": { "int": -1 } }""", "'num_coins' = -1 is outside 0 to")]
