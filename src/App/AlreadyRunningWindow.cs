@@ -13,6 +13,7 @@ internal static class AlreadyRunningWindow
     private const int FramesPerSecond = 30;
     private const int Seconds = 4;
 
+    /// <summary>Does nothing where no window can be opened; the message has been printed already.</summary>
     public static void Show(string productName, string message)
     {
         DirectoryInfo scratch = Directory.CreateTempSubdirectory("quorvane-notice-");
@@ -30,6 +31,9 @@ internal static class AlreadyRunningWindow
             Application.TargetFrameRate = FramesPerSecond;
             Build(message);
             runtime.Run(Seconds * FramesPerSecond);
+        }
+        catch (PlatformNotSupportedException)
+        {
         }
         finally
         {
