@@ -39,8 +39,14 @@ internal sealed class PreferenceStore
 
     public bool TryGetInt(string key, out int value)
     {
-        value = _values.GetValueOrDefault(key) is int stored ? stored : 0;
-        return _values.GetValueOrDefault(key) is int;
+        if (_values.GetValueOrDefault(key) is int stored)
+        {
+            value = stored;
+            return true;
+        }
+
+        value = 0;
+        return false;
     }
 
     public T Get<T>(string key, T fallback) => _values.GetValueOrDefault(key) is T value ? value : fallback;
