@@ -10,7 +10,8 @@ public sealed class ProjectionAndRaycastTests : DrawingTest
 
         // With 90 degrees the near plane's top edge is as high as the plane is far.
         AssertNear(new Vector3(0f, 1f, -1f), Project(camera.ProjectionMatrix, new Vector3(0f, 1f, -1f)));
-        AssertNear(new Vector3(1f, 0f, 1f), Project(camera.ProjectionMatrix, new Vector3(100f * camera.Aspect, 0f, -100f)));
+        var farRight = new Vector3(100f * camera.Aspect, 0f, -100f);
+        AssertNear(new Vector3(1f, 0f, 1f), Project(camera.ProjectionMatrix, farRight));
     }
 
     [Fact]
@@ -45,7 +46,7 @@ public sealed class ProjectionAndRaycastTests : DrawingTest
         AssertNear(new Vector3(0.2f, 0.1f, 2f), hits[0].Point);
         AssertNear(-Vector3.UnitZ, hits[0].Normal);
         Assert.Equal(0.2f * MathF.Tan(MathF.PI / 3f), MathF.Abs(hits[1].Distance - 5f), 3);
-        AssertNear(hits[1].Point, turned.Transform.TransformPoint(turned.Transform.InverseTransformPoint(hits[1].Point) with { Z = 0f }));
+        Assert.Equal(0f, turned.Transform.InverseTransformPoint(hits[1].Point).Z, 4);
 
         Assert.Equal(1, Physics.RaycastNonAlloc(new Ray(Vector3.Zero, Vector3.UnitZ), hits.AsSpan(0, 1)));
         Assert.Same(near, hits[0].Collider);

@@ -4,7 +4,8 @@ public sealed class FileManagerTests : IDisposable
 {
     private readonly GameHarness _game = new();
     private readonly TemporaryFolder _folder = new();
-    private readonly List<(string Path, string Info, CFileManager.enFileOperation Kind, Exception? Error)> _reports = [];
+    private readonly List<(string Path, string Info, CFileManager.enFileOperation Kind, Exception? Error)> _reports =
+        [];
 
     public FileManagerTests() =>
         CFileManager.s_delegateOnOperateFileFail = (path, info, kind, error) => _reports.Add((path, info, kind, error));
@@ -54,9 +55,9 @@ public sealed class FileManagerTests : IDisposable
         Assert.Null(CFileManager.ReadFile(_folder.Combine("empty")));
         Assert.Equal(0u, CFileManager.ReadFile(_folder.Combine("empty"), new byte[4], 4));
 
-        Assert.All(_reports, report => Assert.Equal(
-            (_folder.Combine("empty"), "File.ReadAllBytes() Exception, TryCount = 3", CFileManager.enFileOperation.ReadFile, null),
-            report));
+        var expected = (_folder.Combine("empty"), "File.ReadAllBytes() Exception, TryCount = 3",
+            CFileManager.enFileOperation.ReadFile, (Exception?)null);
+        Assert.All(_reports, report => Assert.Equal(expected, report));
         Assert.Equal(2, _reports.Count);
         Assert.Throws<IOException>(() => CFileManager.GetFileMd5(_folder.Combine("empty")));
     }

@@ -57,9 +57,12 @@ public sealed class MathHelperTests : IDisposable
         MathHelper.SetOffsetX(camera, offset);
 
         // Where the near plane's left and right edges land, in the unit cube.
-        float Edge(float x) => Vector4.Transform(new Vector4(x, 0f, -camera.NearClipPlane, 1f), camera.ProjectionMatrix) is var clip
-            ? clip.X / clip.W
-            : 0f;
+        float Edge(float x)
+        {
+            Vector4 clip = Vector4.Transform(new Vector4(x, 0f, -camera.NearClipPlane, 1f), camera.ProjectionMatrix);
+            return clip.X / clip.W;
+        }
+
         float width = 2f * camera.NearClipPlane * MathF.Tan(MathF.PI / 6f) * camera.Aspect;
         float right = (width - (Math.Clamp(offset, -1f, 1f) * width)) / 2f;
         Assert.Equal(1f, Edge(right), 4);

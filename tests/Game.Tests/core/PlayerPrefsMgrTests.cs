@@ -23,7 +23,9 @@ public sealed class PlayerPrefsMgrTests : IDisposable
 
         // A new view has an empty cache and reads the store.
         var fresh = new PlayerPrefsMgr();
-        Assert.Equal(("", "sixteen bytes!!!", "coins"), (fresh.GetString("a", "x"), fresh.GetString("b", "x"), fresh.GetString("c", "x")));
+        Assert.Equal(
+            ("", "sixteen bytes!!!", "coins"),
+            (fresh.GetString("a", "x"), fresh.GetString("b", "x"), fresh.GetString("c", "x")));
     }
 
     [Fact]
@@ -73,7 +75,8 @@ public sealed class PlayerPrefsMgrSettingsTests
 
         using var second = new GameHarness(new HarnessOptions { PersistentDataPath = data.Path });
         var prefs = PlayerPrefsMgr.Instance;
-        Assert.Equal((-7, 1L << 40, 2.5f), (prefs.GetInt("int", 0), prefs.GetLong("long", 0), prefs.GetFloat("float", 0)));
+        Assert.Equal(
+            (-7, 1L << 40, 2.5f), (prefs.GetInt("int", 0), prefs.GetLong("long", 0), prefs.GetFloat("float", 0)));
         Assert.Equal("zé", prefs.GetString("text", ""));
     }
 

@@ -29,7 +29,7 @@ public sealed class ProbabilityValueTests : IDisposable
     public void TicketsMapToTheirOutcomes()
     {
         var draw = new ProbabilityValue([20, 30, 50]);
-        Assert.Equal((1, 1, 2, 3, 0), (draw.GetGear(1), draw.GetGear(20), draw.GetGear(21), draw.GetGear(100), draw.GetGear(101)));
+        Assert.Equal([1, 1, 2, 3, 0], new[] { 1, 20, 21, 100, 101 }.Select(draw.GetGear));
     }
 
     [Fact]

@@ -53,8 +53,8 @@ public sealed class BoxCollider2D : Behaviour
         }
 
         Vector3 normal = Vector3.Normalize(Vector3.Transform(Vector3.UnitZ, Transform.Rotation));
-        hit = new RaycastHit(
-            ray.Origin + (distance * direction), Vector3.Dot(normal, direction) > 0f ? -normal : normal, distance, this);
+        Vector3 facing = Vector3.Dot(normal, direction) > 0f ? -normal : normal;
+        hit = new RaycastHit(ray.Origin + (distance * direction), facing, distance, this);
         return true;
     }
 

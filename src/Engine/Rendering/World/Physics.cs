@@ -11,7 +11,10 @@ public static class Physics
     /// distance, nearest first, and returns how many it stored.
     /// </summary>
     public static int RaycastNonAlloc(
-        Ray ray, Span<RaycastHit> hits, float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers)
+        Ray ray,
+        Span<RaycastHit> hits,
+        float maxDistance = float.PositiveInfinity,
+        int layerMask = DefaultRaycastLayers)
     {
         var found = new List<RaycastHit>();
         foreach (BoxCollider2D collider in Stage.Current.Colliders)

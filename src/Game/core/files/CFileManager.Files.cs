@@ -1,6 +1,8 @@
 /// <summary>Files and directories.</summary>
 public static partial class CFileManager
 {
+    private const string c_readFailure = "File.ReadAllBytes() Exception, TryCount = {0}";
+
     /// <summary>What a write's stream passes through; tests put a failing stream here.</summary>
     internal static Func<Stream, Stream> s_writeStreamFilter = static stream => stream;
 
@@ -22,7 +24,7 @@ public static partial class CFileManager
 
     /// <summary>The whole file; null when it is missing, or empty or unreadable three times.</summary>
     public static byte[]? ReadFile(string filePath) => !IsFileExist(filePath) ? null : Retry(
-        filePath, "File.ReadAllBytes() Exception, TryCount = {0}", enFileOperation.ReadFile,
+        filePath, c_readFailure, enFileOperation.ReadFile,
         () => File.ReadAllBytes(filePath) is { Length: > 0 } bytes ? bytes : null);
 
     /// <summary>Reads the whole file into the buffer; a file longer than the buffer fails every try.</summary>
@@ -33,7 +35,7 @@ public static partial class CFileManager
             return 0;
         }
 
-        object? count = Retry<object>(filePath, "File.ReadAllBytes() Exception, TryCount = {0}", enFileOperation.ReadFile, () =>
+        object? count = Retry<object>(filePath, c_readFailure, enFileOperation.ReadFile, () =>
         {
             using var stream = new FileStream(filePath, FileMode.Open, FileAccess.Read);
             int read = stream.Read(buffer, 0, checked((int)stream.Length));
@@ -114,17 +116,23 @@ public static partial class CFileManager
         {
             if (fileExtensionFilter != null)
             {
-                foreach (string file in Directory.GetFiles(fullPath).Where(path => ContainsAny(path, fileExtensionFilter)))
+                foreach (string file in Directory.GetFiles(fullPath))
                 {
-                    DeleteFile(file);
+                    if (ContainsAny(file, fileExtensionFilter))
+                    {
+                        DeleteFile(file);
+                    }
                 }
             }
 
             if (folderFilter != null)
             {
-                foreach (string folder in Directory.GetDirectories(fullPath).Where(path => ContainsAny(path, folderFilter)))
+                foreach (string folder in Directory.GetDirectories(fullPath))
                 {
-                    DeleteDirectory(folder);
+                    if (ContainsAny(folder, folderFilter))
+                    {
+                        DeleteDirectory(folder);
+                    }
                 }
             }
 

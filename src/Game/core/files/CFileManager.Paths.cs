@@ -94,6 +94,7 @@ public static partial class CFileManager
     private static string After(string path, string marker)
     {
         string normal = path.Replace('\\', '/');
-        return normal.IndexOf(marker, StringComparison.Ordinal) is >= 0 and int at ? normal[(at + marker.Length)..] : "";
+        int at = normal.IndexOf(marker, StringComparison.Ordinal);
+        return at >= 0 ? normal[(at + marker.Length)..] : "";
     }
 }

@@ -84,7 +84,7 @@ public static class CMemoryManager
         return ticks > 0 && ticks < DateTime.MaxValue.Ticks ? new DateTime(ticks) : DateTime.MinValue;
     }
 
-    /// <summary>Copies the first bytes of the source to the start of the destination, when both are long enough.</summary>
+    /// <summary>Copies the first bytes of the source to the start of the destination, if both hold that many.</summary>
     public static bool Copy(byte[] dst, byte[] src, uint length)
     {
         if (dst.Length < length || src.Length < length)

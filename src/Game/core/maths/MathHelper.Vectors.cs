@@ -22,7 +22,7 @@ public static partial class MathHelper
     public static Vector3 Mul(ref Vector3 a, ref Vector3 b, float f) => Mul(a, b, f);
 
     /// <summary>The squared distance in the ground plane.</summary>
-    public static float XZSqrMagnitude(Vector3 a, Vector3 b) => ((a.X - b.X) * (a.X - b.X)) + ((a.Z - b.Z) * (a.Z - b.Z));
+    public static float XZSqrMagnitude(Vector3 a, Vector3 b) => (xz(a) - xz(b)).LengthSquared();
 
     public static float XZSqrMagnitude(ref Vector3 a, ref Vector3 b) => XZSqrMagnitude(a, b);
 

@@ -5,7 +5,7 @@ public class MathO
 {
     private const int c_hitBuffer = 2;
 
-    /// <summary>Rounds to the decimal places, a half going to the even neighbour; places above 9 are out of range.</summary>
+    /// <summary>Rounds to the decimal places, a half to the even neighbour; places above 9 are out of range.</summary>
     public static float RoundTo(float value, int precision)
     {
         int factor = precision < 1 ? 1 : checked((int)Math.Pow(10, precision));
@@ -32,7 +32,7 @@ public class MathO
         return FormattableString.Invariant($"{minutes:00}:{seconds:00}.{hundredths}");
     }
 
-    /// <summary>The rotation whose up axis is the normal and whose forward axis is the forward flattened onto the surface.</summary>
+    /// <summary>The rotation with the normal as its up axis and the forward, laid on the surface, as forward.</summary>
     public static Quaternion NormalToRot(Vector3 _normal, Vector3 _forward)
     {
         Vector3 up = Vector3.Normalize(_normal);

@@ -50,7 +50,7 @@ public class ProbabilityValue
         }
     }
 
-    /// <summary>The outcome of one ticket drawn; -1, and an error logged, when the percentages do not make 100.</summary>
+    /// <summary>The outcome of one ticket drawn; -1, and an error logged, when the percentages miss 100.</summary>
     public int GetRandom()
     {
         if (!conform)

@@ -100,27 +100,17 @@ public sealed class PlayerPrefsMgr
         return value;
     }
 
-    // Numbers are written and read in the player's culture, as the stored values always were.
-    public void SetInt(string key, int value) => SetString(key, value.ToString(CultureInfo.CurrentCulture));
+    public void SetInt(string key, int value) => SetNumber(key, value);
 
-    public void SetLong(string key, long value) => SetString(key, value.ToString(CultureInfo.CurrentCulture));
+    public void SetLong(string key, long value) => SetNumber(key, value);
 
-    public void SetFloat(string key, float value) => SetString(key, value.ToString(CultureInfo.CurrentCulture));
+    public void SetFloat(string key, float value) => SetNumber(key, value);
 
-    public int GetInt(string key, int defaultValue) =>
-        int.TryParse(GetString(key, defaultValue.ToString(CultureInfo.CurrentCulture)), out int value)
-            ? value
-            : defaultValue;
+    public int GetInt(string key, int defaultValue) => GetNumber(key, defaultValue);
 
-    public long GetLong(string key, long defaultValue) =>
-        long.TryParse(GetString(key, defaultValue.ToString(CultureInfo.CurrentCulture)), out long value)
-            ? value
-            : defaultValue;
+    public long GetLong(string key, long defaultValue) => GetNumber(key, defaultValue);
 
-    public float GetFloat(string key, float defaultValue) =>
-        float.TryParse(GetString(key, defaultValue.ToString(CultureInfo.CurrentCulture)), out float value)
-            ? value
-            : defaultValue;
+    public float GetFloat(string key, float defaultValue) => GetNumber(key, defaultValue);
 
     /// <summary>Asks the store, not the cache.</summary>
     public bool HasKey(string key) => Preferences.HasKey(GetHash(key));
@@ -129,4 +119,16 @@ public sealed class PlayerPrefsMgr
     public void CleanRecord() => Preferences.DeleteAll();
 
     public void SaveRecord() => Preferences.Save();
+
+    // Numbers are written and read in the player's culture, as the stored values always were.
+    private void SetNumber<T>(string key, T value)
+        where T : IFormattable => SetString(key, value.ToString(null, CultureInfo.CurrentCulture));
+
+    /// <summary>A stored text that does not parse gives the fallback.</summary>
+    private T GetNumber<T>(string key, T defaultValue)
+        where T : IParsable<T>, IFormattable =>
+        T.TryParse(GetString(key, defaultValue.ToString(null, CultureInfo.CurrentCulture)), CultureInfo.CurrentCulture,
+            out T? value)
+            ? value
+            : defaultValue;
 }

@@ -1,6 +1,6 @@
 namespace Framework;
 
-/// <summary>Rates an Android device by its graphics processor's name, its memory and, for a few models, its name.</summary>
+/// <summary>Rates an Android device by its graphics processor's name and memory, and a few by their model.</summary>
 public static class DetectRenderQuality
 {
     private const int c_lowMemoryMegabytes = 1500;

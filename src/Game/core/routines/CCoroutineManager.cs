@@ -26,7 +26,7 @@ public sealed class CCoroutineManager : CSingleton<CCoroutineManager>
         }
     }
 
-    /// <summary>Steps by the engine's unscaled frame time, rounded to the nearest millisecond (halves to even).</summary>
+    /// <summary>Steps by the engine's unscaled frame time in the nearest whole milliseconds, halves to even.</summary>
     public void Update() =>
         UpdateLogic((int)Math.Round(Time.UnscaledDeltaTime * 1000.0, MidpointRounding.ToEven));
 

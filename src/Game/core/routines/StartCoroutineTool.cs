@@ -17,7 +17,9 @@ public sealed class StartCoroutineTool : SingletonMono<StartCoroutineTool>
     public void WaitToDo<T>(Action<T> delegateEvent, T parm1, float time, string? methodName = null) =>
         WaitToDo(() => delegateEvent(parm1), time, methodName);
 
-    /// <summary>Runs the action at once and then every interval, <paramref name="times"/> in all; a negative count never ends.</summary>
+    /// <summary>
+    /// Runs the action at once and then every interval, <paramref name="times"/> in all; a negative count never ends.
+    /// </summary>
     public void RepeatDo(Action delegateEvent, int times, float interval, string? methodName = null) =>
         Start(Repeat(delegateEvent, times, interval, methodName), methodName);
 

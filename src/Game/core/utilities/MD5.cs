@@ -112,7 +112,8 @@ public class MD5 : IDisposable
         return (byte[])HashValue.Clone();
     }
 
-    public int TransformBlock(byte[] inputBuffer, int inputOffset, int inputCount, byte[]? outputBuffer, int outputOffset)
+    public int TransformBlock(
+        byte[] inputBuffer, int inputOffset, int inputCount, byte[]? outputBuffer, int outputOffset)
     {
         CheckBlock(inputBuffer, inputOffset, inputCount);
         if (State == 0)
@@ -243,7 +244,8 @@ public class MD5 : IDisposable
                 2 => (b ^ c ^ d, ((3 * step) + 5) % 16),
                 _ => (c ^ (b | ~d), 7 * step % 16),
             };
-            uint rotated = BitOperations.RotateLeft(a + mixed + x[word] + s_sines[step], s_shifts[(round * 4) + (step % 4)]);
+            int shift = s_shifts[(round * 4) + (step % 4)];
+            uint rotated = BitOperations.RotateLeft(a + mixed + x[word] + s_sines[step], shift);
             (a, b, c, d) = (d, b + rotated, b, c);
         }
 

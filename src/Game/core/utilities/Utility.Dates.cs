@@ -89,7 +89,7 @@ public static partial class Utility
         ? Invariant($"{seconds / c_secondsPerDay}天{seconds % c_secondsPerDay / 3600}小时")
         : SecondsToTimeText(seconds);
 
-    /// <summary>Days and hours with their localized units from a whole day on, H:M:S below; a negative span is 0.</summary>
+    /// <summary>Days and hours with localized units from a whole day on, else H:M:S; a negative span is 0.</summary>
     public static string GetTimeSpanFormatString(long seconds)
     {
         seconds = Math.Max(seconds, 0);

@@ -33,7 +33,7 @@ public static partial class Utility
 
     /// <summary>
     /// Deletes the directory's files, and clears the subdirectories that hold files of their own; a subdirectory
-    /// without files of its own is left. Then, when asked, removes the directory itself, which fails unless it is empty.
+    /// without files of its own is left. Then, when asked, removes the directory, which fails unless it is empty.
     /// </summary>
     public static void ClearDirectory(string path, bool deleteItself)
     {

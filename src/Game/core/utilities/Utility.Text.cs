@@ -50,7 +50,8 @@ public static partial class Utility
             return NameResult.InVaildChar;
         }
 
-        return GetByteCount(name!) is < MIN_EN_NAME_LEN or > MAX_EN_NAME_LEN ? NameResult.OutOfLength : NameResult.Vaild;
+        int length = GetByteCount(name!);
+        return length is < MIN_EN_NAME_LEN or > MAX_EN_NAME_LEN ? NameResult.OutOfLength : NameResult.Vaild;
     }
 
     /// <summary>
