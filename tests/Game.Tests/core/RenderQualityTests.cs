@@ -46,7 +46,7 @@ public sealed class RenderQualityTests : IDisposable
     [InlineData("", enGameRenderQuality.eLow)]
     [InlineData("Headless", enGameRenderQuality.eLow)]
     [InlineData("Raylib (OpenGL)", enGameRenderQuality.eLow)]
-    [InlineData("llvmpipe (LLVM 19.1.7, 256 bits)", enGameRenderQuality.eLow)]
+    [InlineData("llvmpipe (LLVM 15.0.6, 256 bits)", enGameRenderQuality.eLow)]
     public void TheProcessorsNameRatesTheDevice(string gpu, enGameRenderQuality quality) =>
         Assert.Equal(quality, DetectRenderQuality.checkGPU_Android(gpu));
 

@@ -69,8 +69,7 @@ public static partial class CFileManager
             {
                 return checked((int)new FileInfo(filePath).Length);
             }
-            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException
-                or OverflowException)
+            catch (Exception exception)
             {
                 last = exception;
             }
@@ -100,7 +99,7 @@ public static partial class CFileManager
 
             return true;
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        catch (Exception)
         {
             return false;
         }
@@ -138,7 +137,7 @@ public static partial class CFileManager
 
             return true;
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        catch (Exception)
         {
             return false;
         }

@@ -61,9 +61,9 @@ public static partial class CFileManager
 
                 last = null;
             }
-            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException
-                or ArgumentException or NotSupportedException)
+            catch (Exception exception)
             {
+                // Whatever goes wrong is the handler's to hear of: these operations never throw.
                 last = exception;
             }
         }

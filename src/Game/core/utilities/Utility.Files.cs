@@ -25,7 +25,7 @@ public static partial class Utility
             AtomicFile.Write(path, stream => stream.Write(bytes));
             return true;
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        catch (Exception)
         {
             return false;
         }
