@@ -42,7 +42,9 @@ public static partial class Utility
 
     public static bool IsSameDay(long seconds1, long seconds2) => LocalDay(seconds1) == LocalDay(seconds2);
 
-    /// <summary>Less than a week apart, and no Monday passed between them.</summary>
+    /// <summary>
+    /// Whether the span in days is shorter than a week and than the end's weekday number (Monday 1 to Sunday 7).
+    /// </summary>
     public static bool IsSameWeek(DateTime start, DateTime end)
     {
         double days = (end - start).TotalDays;
