@@ -106,6 +106,7 @@ public sealed class FileManagerTests : IDisposable
         Assert.Equal(written ? [2, 3, 4, 5] : new byte[] { 7, 7, 7 }, File.ReadAllBytes(path));
         Assert.Equal(written ? 2 : 3, tries);
         Assert.Equal([path], Directory.GetFiles(_folder.Path));
+        Assert.Equal(written ? 0 : 1, _reports.Count);
         if (!written)
         {
             var report = Assert.Single(_reports);
