@@ -25,7 +25,8 @@ public class ExtremeInputTests
             FixedNumber x = FixedNumber.FromBits(a);
             FixedNumber y = FixedNumber.FromBits(b);
             _ = (x + y, x - y, x * y, x / y, x % y, x / i, i % y, -x, FixedNumber.Abs(x));
-            _ = (x.ToInt(), x.Ceil(), x.RoundToInt(), x.ToString(), new FixedNumber((float)a), new FixedNumber(a * 1e-3));
+            _ = (x.ToInt(), x.Ceil(), x.RoundToInt(), x.ToString());
+            _ = (new FixedNumber((float)a), new FixedNumber(a * 1e-3));
             _ = (FixedNumber.Sqrt(x), FixedNumber.Sin(x), FixedNumber.Cos(x), FixedNumber.Asin_Angle(x));
             _ = (FixedNumber.Acos_Angle(x), FixedNumber.AngleToRadian(x), FixedNumber.RadianToAngle(x));
             _ = (FixedNumber.AngleClamp360(x), FixedNumber.Log(x), FixedNumber.Exp(x), FixedNumber.Pow(x, y));
@@ -54,7 +55,8 @@ public class ExtremeInputTests
         {
             _ = (IntMath.Divide(a, b), IntMath.Divide(i, j), IntMath.SqrtLong(a), IntMath.Sqrt(b));
             _ = (IntMath.atan2(i, j), IntMath.acos(a, b), IntMath.asin(a, b), IntMath.sin(a, b), IntMath.cos(b, a));
-            _ = (IntMath.Lerp(i, j, i, j), IntMath.Lerp(a, b, a, b), IntMath.CeilPowerOfTwo(i), IntMath.IsPowerOfTwo(j));
+            _ = (IntMath.Lerp(i, j, i, j), IntMath.Lerp(a, b, a, b));
+            _ = (IntMath.CeilPowerOfTwo(i), IntMath.IsPowerOfTwo(j));
 
             var f = new VFactor(a, b);
             var g = new VFactor(b, a);

@@ -91,7 +91,8 @@ public class FixedSceneTests
         // Bounds from -32768 to 32771 raw: a centre of 1 and a half size of 32769 truncated would end at 32770.
         var scene = new FixedPhysSceneBlock();
         FixedNumber three = FixedNumber.FromBits(3);
-        var far = new FixedObb(new FixedVector(FixedNumber.FromBits(32770), FixedNumber.Zero), FixedNumber.Zero, three, three);
+        var far = new FixedObb(
+            new FixedVector(FixedNumber.FromBits(32770), FixedNumber.Zero), FixedNumber.Zero, three, three);
         scene.Init([new FixedSceneBlock(1, Box(0, 0, 1, 1)), new FixedSceneBlock(2, far)]);
         var atEdge = new FixedRect(
             new FixedVector(far.MaxAabbPoint.x, FixedNumber.Zero), FixedNumber.Zero, FixedNumber.Zero);
@@ -242,7 +243,8 @@ public class FixedSceneTests
 
     /// <summary>Coordinates on a coarse grid, so that touching edges and shared corners come up often.</summary>
     private static readonly Gen<FixedNumber> Coordinate =
-        Gen.OneOf(Gen.Int[-64, 64].Select(n => new FixedNumber(n)), Gen.Long[-1 << 22, 1 << 22].Select(FixedNumber.FromBits));
+        Gen.OneOf(
+            Gen.Int[-64, 64].Select(n => new FixedNumber(n)), Gen.Long[-1 << 22, 1 << 22].Select(FixedNumber.FromBits));
 
     private static readonly Gen<FixedNumber> Size =
         Gen.OneOf(Gen.Int[0, 16].Select(n => new FixedNumber(n)), Gen.Long[0, 1 << 21].Select(FixedNumber.FromBits));

@@ -43,7 +43,8 @@ public class LookupTableTests
             Assert.Equal(TenThousandths(Math.Acos(ratio)), AcosLookupTable.table[i]);
         }
 
-        Assert.Equal((31416, 15708, 0), (AcosLookupTable.table[0], AcosLookupTable.table[512], AcosLookupTable.table[1024]));
+        Assert.Equal(
+            (31416, 15708, 0), (AcosLookupTable.table[0], AcosLookupTable.table[512], AcosLookupTable.table[1024]));
     }
 
     private static int TenThousandths(double value) => (int)Math.Round(value * 10000, MidpointRounding.AwayFromZero);

@@ -126,7 +126,9 @@ public class ThousandthsTests
         Assert.Equal(VInt3.right, VInt3.Cross(VInt3.up, VInt3.forward));
         Assert.Equal(14, VInt3.Dot(new VInt3(1, 2, 3), new VInt3(1, 2, 3)));
         Assert.Equal(10L, VInt3.DotXZLong(new VInt3(1, 2, 3), new VInt3(1, 2, 3)));
-        Assert.Equal(3L * int.MaxValue, VInt3.DotLong(new VInt3(1, 1, 1), new VInt3(int.MaxValue, int.MaxValue, int.MaxValue)));
+        var largest = new VInt3(int.MaxValue, int.MaxValue, int.MaxValue);
+        Assert.Equal(3L * int.MaxValue, VInt3.DotLong(new VInt3(1, 1, 1), largest));
+        Assert.Equal(2147483645, VInt3.Dot(new VInt3(1, 1, 1), largest));
         Assert.Equal(new VInt3(2, 6, 12), new VInt3(1, 2, 3) * new VInt3(2, 3, 4));
         Assert.Equal(new VInt3(2, 4, 6), new VInt3(1, 2, 3) * 2);
         Assert.Equal(new VInt3(2, 2, 4), new VInt3(5, 5, 9) * 0.45f);

@@ -111,7 +111,7 @@ internal static class ExactAngles
         return sum;
     }
 
-    /// <summary>The floor of the square root of a value with twice the fraction bits: a value with the usual ones.</summary>
+    /// <summary>The floor of the square root: from twice the fraction bits to the usual ones.</summary>
     private static Int128 SquareRoot(Int128 value)
     {
         if (value <= 0)

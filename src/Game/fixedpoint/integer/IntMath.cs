@@ -171,7 +171,8 @@ public static class IntMath
         c = new VFactor(SinCosLookupTable.cos_table[index], SinCosLookupTable.FACTOR);
     }
 
-    public static void sincos(out VFactor s, out VFactor c, VFactor angle) => sincos(out s, out c, angle.nom, angle.den);
+    public static void sincos(out VFactor s, out VFactor c, VFactor angle) =>
+        sincos(out s, out c, angle.nom, angle.den);
 
     /// <summary>The point in the frame of three axes (thousandths), then moved by trans.</summary>
     public static VInt3 Transform(VInt3 point, VInt3 axis_x, VInt3 axis_y, VInt3 axis_z, VInt3 trans) =>
@@ -197,7 +198,8 @@ public static class IntMath
     }
 
     /// <summary>The frame of a horizontal facing: up is y, forward is z and x is their cross product.</summary>
-    public static VInt3 Transform(VInt3 point, VInt3 forward, VInt3 trans) => Transform(ref point, ref forward, ref trans);
+    public static VInt3 Transform(VInt3 point, VInt3 forward, VInt3 trans) =>
+        Transform(ref point, ref forward, ref trans);
 
     public static VInt3 Transform(ref VInt3 point, ref VInt3 forward, ref VInt3 trans)
     {
@@ -272,7 +274,7 @@ public static class IntMath
             && IsPointOnSegment(seg2Src, seg2Vec, interPoint.x, interPoint.y);
     }
 
-    /// <summary>Even-odd rule; each edge spans its rows half-open, so a lower edge is inside and an upper one not.</summary>
+    /// <summary>Even-odd rule. Edges span rows half-open: a point on a lower edge is inside, on an upper not.</summary>
     public static bool PointInPolygon(VInt2 pnt, VInt2[]? plg)
     {
         if (plg is null || plg.Length < 3)

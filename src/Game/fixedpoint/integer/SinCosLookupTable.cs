@@ -19,7 +19,7 @@ public static class SinCosLookupTable
     /// <summary>Entry i is cos(2 pi i / 4096).</summary>
     public static ReadOnlySpan<int> cos_table => Cos;
 
-    /// <summary>The table step of the angle nom/den radians; negative angles wrap onto the table, so -1 is 4095.</summary>
+    /// <summary>The table step of nom/den radians; negative angles wrap onto the table, so -1 is 4095.</summary>
     public static int getIndex(long nom, long den)
     {
         long divisor = den * TwoPi;

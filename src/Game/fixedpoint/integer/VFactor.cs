@@ -27,7 +27,7 @@ public struct VFactor : IEquatable<VFactor>
         den = d;
     }
 
-    /// <summary>The ratio rounded to the nearest whole number, halves away from zero; 0 for a zero denominator.</summary>
+    /// <summary>The ratio rounded to the nearest whole number, halves away from zero; 0 for a zero den.</summary>
     public readonly long roundInt => IntMath.Divide(nom, den);
 
     /// <summary>The ratio truncated toward zero; 0 for a zero denominator.</summary>

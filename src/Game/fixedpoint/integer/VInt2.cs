@@ -91,7 +91,8 @@ public struct VInt2 : IEquatable<VInt2>
         return new VInt2(IntMath.Divide(v.x * maxLength, length), IntMath.Divide(v.y * maxLength, length));
     }
 
-    public static explicit operator Vector2(VInt2 ob) => new(ob.x * VInt3.PrecisionFactor, ob.y * VInt3.PrecisionFactor);
+    public static explicit operator Vector2(VInt2 ob) =>
+        new(ob.x * VInt3.PrecisionFactor, ob.y * VInt3.PrecisionFactor);
 
     public static explicit operator VInt2(Vector2 ob) => new(Thousandths.FromFloat(ob.X), Thousandths.FromFloat(ob.Y));
 

@@ -178,7 +178,7 @@ public struct VInt3 : IEquatable<VInt3>
         return this;
     }
 
-    /// <summary>Scales the vector to a length of 1000 in place and returns its old length; 0 for a zero vector.</summary>
+    /// <summary>Scales the vector to a length of 1000 in place and returns the old length; 0 for none.</summary>
     public long Normalize()
     {
         long bigX = (long)x << 7;

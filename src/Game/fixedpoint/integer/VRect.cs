@@ -154,7 +154,9 @@ public struct VRect : IEquatable<VRect>
 
     public readonly bool Contains(VInt3 point) => Contains(new VInt2(point.x, point.y));
 
-    /// <summary>With allowInverse, an axis of negative size holds the points from its high edge (out) to its low one (in).</summary>
+    /// <summary>
+    /// With allowInverse, an axis of negative size holds the points after its high edge up to its low edge.
+    /// </summary>
     public readonly bool Contains(VInt3 point, bool allowInverse)
     {
         if (!allowInverse)

@@ -19,7 +19,7 @@ public static class FixedExpLogFunc
         1583000881787, 4303039636944, 11696866584315, 31795358498812, 86428687100151,
     ];
 
-    /// <summary>The series 2(y + y³/3 + y⁵/5 ...) with y = (x - 1)/(x + 1); exact enough for 0 &lt; x &lt;= 1.</summary>
+    /// <summary>The series 2(y + y³/3 + y⁵/5 ...) with y = (x - 1)/(x + 1), close for 0 &lt; x &lt;= 1.</summary>
     public static FixedNumber _ln(FixedNumber x)
     {
         if (x == FixedNumber.One)

@@ -1,6 +1,6 @@
 namespace GameLogic;
 
-/// <summary>Sine and cosine of the nearest whole degree, and arcsine and arccosine in whole degrees, by table.</summary>
+/// <summary>Sine and cosine of the nearest whole degree, and arcsine and arccosine in whole degrees.</summary>
 public static class FixedTriFunc
 {
     /// <summary>Table steps in one turn: one a degree.</summary>
@@ -8,7 +8,7 @@ public static class FixedTriFunc
 
     private static readonly FixedNumber RightAngle = FixedNumber.FromBits(0x5A0000);
 
-    /// <summary>Sine of 0 to 90 degrees in raw bits. They follow no single formula, so they stay exactly as listed.</summary>
+    /// <summary>Sine of 0 to 90 degrees in raw bits. They follow no one formula: used exactly as listed.</summary>
     public static ReadOnlySpan<long> SIN_TAB =>
     [
         0, 1143, 2287, 3430, 4571, 5712, 6850, 7986, 9120, 10251, 11380, 12504, 13625, 14742, 15854, 16962,

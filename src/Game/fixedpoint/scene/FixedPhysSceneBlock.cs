@@ -46,7 +46,7 @@ public sealed class FixedPhysSceneBlock
         return AnyCandidate(area, new BoxTest(area.obb_internal));
     }
 
-    /// <summary>Whether a block overlaps the small circle (a fifth of the width) around the rectangle's centre.</summary>
+    /// <summary>Whether a block overlaps the circle of a fifth of the rectangle's width round its centre.</summary>
     public bool IsContainRectCenter(FixedRect area)
     {
         var circle = new FixedCircle(area.Center, CenterCircleShare * area.SizeX);
@@ -119,8 +119,10 @@ public sealed class FixedPhysSceneBlock
         foreach (FixedSceneBlock block in blocks)
         {
             FixedObb box = block.GetObb();
-            min = new FixedVector(FixedNumber.Min(min.x, box.MinAabbPoint.x), FixedNumber.Min(min.y, box.MinAabbPoint.y));
-            max = new FixedVector(FixedNumber.Max(max.x, box.MaxAabbPoint.x), FixedNumber.Max(max.y, box.MaxAabbPoint.y));
+            FixedVector low = box.MinAabbPoint;
+            FixedVector high = box.MaxAabbPoint;
+            min = new FixedVector(FixedNumber.Min(min.x, low.x), FixedNumber.Min(min.y, low.y));
+            max = new FixedVector(FixedNumber.Max(max.x, high.x), FixedNumber.Max(max.y, high.y));
         }
 
         FixedVector center = (min + max) / new FixedNumber(2);
