@@ -54,45 +54,11 @@ public static class IntMath
 
     public static VInt2 Divide(VInt2 a, long m, long b) => new((int)Divide(a.x * m, b), (int)Divide(a.y * m, b));
 
-    /// <summary>The floor of the square root, two bits a round.</summary>
-    public static uint Sqrt32(uint a)
-    {
-        uint rem = 0;
-        uint root = 0;
-        for (int i = 0; i < 16; i++)
-        {
-            root <<= 1;
-            rem = (rem << 2) | (a >> 30);
-            a <<= 2;
-            if (root < rem)
-            {
-                rem -= root + 1;
-                root += 2;
-            }
-        }
+    /// <summary>The floor of the square root, two bits a round over 32 bits.</summary>
+    public static uint Sqrt32(uint a) => BitPairSqrt(a);
 
-        return root >> 1;
-    }
-
-    /// <inheritdoc cref="Sqrt32(uint)"/>
-    public static ulong Sqrt64(ulong a)
-    {
-        ulong rem = 0;
-        ulong root = 0;
-        for (int i = 0; i < 32; i++)
-        {
-            root <<= 1;
-            rem = (rem << 2) | (a >> 62);
-            a <<= 2;
-            if (root < rem)
-            {
-                rem -= root + 1;
-                root += 2;
-            }
-        }
-
-        return root >> 1;
-    }
+    /// <summary>The floor of the square root, two bits a round over 64 bits.</summary>
+    public static ulong Sqrt64(ulong a) => BitPairSqrt(a);
 
     /// <summary>The floor of the square root; 0 below 1.</summary>
     public static long SqrtLong(long a)
@@ -118,6 +84,28 @@ public static class IntMath
     }
 
     public static long Max(long a, long b) => a >= b ? a : b;
+
+    /// <summary>Takes the bits of a pair by pair from the top, growing the root by one bit each round.</summary>
+    private static T BitPairSqrt<T>(T a)
+        where T : IBinaryInteger<T>, IUnsignedNumber<T>
+    {
+        int width = a.GetByteCount() * 8;
+        T rem = T.Zero;
+        T root = T.Zero;
+        for (int round = 0; round < width / 2; round++)
+        {
+            root <<= 1;
+            rem = (rem << 2) | (a >> (width - 2));
+            a <<= 2;
+            if (root < rem)
+            {
+                rem -= root + T.One;
+                root += T.One + T.One;
+            }
+        }
+
+        return root >> 1;
+    }
 
     /// <summary>
     /// The angle of (x, y) in ten-thousandths of a radian, -31416 to 31416, by a 128 by 128 table of the first

@@ -43,10 +43,6 @@ public sealed class FixedQuadTreeNode
         FixedQuadTreeNode Child(FixedVector center) => new(level + 1, new FixedRect(center, halfX, halfY));
     }
 
-    public int Level => level;
-
-    public FixedRect Rect => rect;
-
     public void ClearBlocks() => Clear(blocks: true);
 
     public void AddBlock(uint blockId, FixedObb box) => File(new BoxShape(box), blockId, blocks: true);

@@ -29,27 +29,13 @@ public struct FixedObb
     public FixedVector Center
     {
         readonly get => center;
-        set
-        {
-            if (value != center)
-            {
-                center = value;
-                UpdateInternal();
-            }
-        }
+        set => Change(ref center, value);
     }
 
     public FixedNumber Face
     {
         readonly get => face;
-        set
-        {
-            if (value != face)
-            {
-                face = value;
-                UpdateInternal();
-            }
-        }
+        set => Change(ref face, value);
     }
 
     public readonly FixedNumber SizeX => sizeX;
@@ -107,6 +93,17 @@ public struct FixedObb
             {
                 maxAabbPoint.y = corner.y;
             }
+        }
+    }
+
+    /// <summary>Setting an equal value leaves the derived data as it is.</summary>
+    private void Change<T>(ref T field, T value)
+        where T : IEquatable<T>
+    {
+        if (!field.Equals(value))
+        {
+            field = value;
+            UpdateInternal();
         }
     }
 
