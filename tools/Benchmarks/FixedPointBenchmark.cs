@@ -129,7 +129,8 @@ internal sealed class FixedPointBenchmark : IBenchmark
             + $"tree {tree.Milliseconds * 1000 / queries.Length:F1} µs, "
             + $"plain scan {scan.Milliseconds * 1000 / queries.Length:F1} µs a query");
         Console.WriteLine($"  {count} blocks, whether a rectangle meets any block: "
-            + $"{any.Milliseconds * 1000 / queries.Length:F1} µs a query, {any.Bytes} bytes allocated a round");
+            + $"{any.Milliseconds * 1000 / queries.Length:F1} µs a query, "
+            + $"{any.Bytes} bytes allocated in {queries.Length} queries");
     }
 
     private static FixedVector Point(Random random, int side) =>

@@ -41,10 +41,7 @@ public sealed class FixedPhysSceneBlock
         }
     }
 
-    public bool IsIntersectBlocks(FixedRect area)
-    {
-        return AnyCandidate(area, new BoxTest(area.obb_internal));
-    }
+    public bool IsIntersectBlocks(FixedRect area) => AnyCandidate(area, new BoxTest(area.obb_internal));
 
     /// <summary>Whether a block overlaps the circle of a fifth of the rectangle's width round its centre.</summary>
     public bool IsContainRectCenter(FixedRect area)
