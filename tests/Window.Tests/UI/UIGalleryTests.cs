@@ -11,7 +11,8 @@ public sealed class UIGalleryTests
     {
         using var game = new GameHarness(Screenshot.InWindow() with { DevelopmentBuild = true });
         game.BootWithoutLoadingForm();
-        CUIForm form = UIGalleryForm.Open()!;
+        game.Play(input => input.Tap(Key.F10));
+        CUIForm form = CUIManager.Instance.GetForm(UIFormName.Canvas_UIGallery)!;
         game.StepSeconds(1.5f);
         Screenshot first = Screenshot.Take(game, "ui-gallery");
         game.StepSeconds(1.6f);
@@ -32,7 +33,7 @@ public sealed class UIGalleryTests
 
         game.Click(GameObject.Find("Close")!);
         game.Step();
-        Assert.True(form == null || form.IsClosed());
+        Assert.True(form.IsClosed());
         Assert.Null(CUIManager.Instance.GetForm(UIFormName.Canvas_UIGallery));
     }
 
