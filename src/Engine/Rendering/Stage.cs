@@ -150,14 +150,24 @@ internal sealed class Stage
 
     private void DrawViewInto(Texture target, Camera camera, bool keepAlpha)
     {
+        // Canvases are fitted to the picture only when the camera draws one, as a model's camera does not.
+        bool refits = Canvases.Exists(canvas => canvas.IsDrawnBy(camera));
         SnapshotSize = (target.Width, target.Height);
-        FitCanvases();
+        if (refits)
+        {
+            FitCanvases();
+        }
+
         Frame.Restart(Color.Clear);
         _keepsAlpha = keepAlpha;
         DrawView(camera);
         _keepsAlpha = false;
         SnapshotSize = null;
-        FitCanvases();
+        if (refits)
+        {
+            FitCanvases();
+        }
+
         Runtime.Current.Backend.DrawInto(target, Frame);
     }
 

@@ -99,7 +99,8 @@ public abstract class TileRaycaster : GraphicRaycaster
             return;
         }
 
-        if (UsesTiles)
+        // Before the start there are no tiles to file into; the start files every item.
+        if (UsesTiles && m_tiles is not null)
         {
             item.m_coord = CalcItemCoord(item);
             AddToTileList(item);
