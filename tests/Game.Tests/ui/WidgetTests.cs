@@ -202,6 +202,21 @@ public sealed class WidgetTests : FormTestBase
         Assert.True(horizontal.Enabled && vertical.Enabled && UIDoubleScrollRect.IsValid(root));
     }
 
+    [Fact]
+    public void AnEmptySelectableCatchesThePointerAndDrawsNothing()
+    {
+        CUIForm form = Open("A");
+        Game.Step();
+        int before = Screen.LastFrame.Batches.ToArray().Sum(batch => batch.Vertices.Length);
+        var catcher = new GameObject("Catcher", typeof(RectTransform)).AddComponent<EmptySelectable>();
+        catcher.Transform.SetParent(form.Transform, worldPositionStays: false);
+        catcher.RectTransform.SizeDelta = new Vector2(600f, 600f);
+        Game.Step();
+
+        Assert.Equal(catcher.Transform, UiGestures.HitAt(catcher.GameObject.ScreenCenter()));
+        Assert.Equal(before, Screen.LastFrame.Batches.ToArray().Sum(batch => batch.Vertices.Length));
+    }
+
     private ScrollViewPage Pages(int index)
     {
         CUIForm form = Open("Form/Canvas_Pages");
