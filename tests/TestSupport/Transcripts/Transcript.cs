@@ -28,6 +28,34 @@ public static class Transcript
         return Play(int.Parse(head[1]), int.Parse(head[3]), chains);
     }
 
+    /// <summary>
+    /// Plays the chains of a recorded game on the board model alone and writes it down the same way, but for the
+    /// frames, which only the scene has.
+    /// </summary>
+    public static string ReplayOnModel(string recorded)
+    {
+        string[] lines = recorded.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        string[] head = lines[0].Split(' ');
+        BoardGame game = LevelFiles.Game(int.Parse(head[1]), int.Parse(head[3]));
+        var page = new StringWriter { NewLine = "\n" };
+        page.WriteLine(lines[0]);
+        page.WriteLine($"start {State(game)}");
+        foreach (string line in lines.Where(line => line.StartsWith("move ", StringComparison.Ordinal)))
+        {
+            string[] words = line.Split(' ');
+            game.Play([.. words[3].Split(',').Select(int.Parse)]);
+            page.WriteLine($"move {words[1]} chain {words[3]} {State(game)}");
+        }
+
+        string result = game.IsWon ? $"won stars {game.Level.StarsFor(game.Score)}" : game.IsLost ? "lost" : "unjudged";
+        page.WriteLine($"end {result} score {game.Score}");
+        return page.ToString();
+    }
+
+    /// <summary>A recorded game without the frames each move took.</summary>
+    public static string WithoutFrames(string recorded) =>
+        System.Text.RegularExpressions.Regex.Replace(recorded, @" after \d+\+\d+", "");
+
     /// <summary>The games of one level, one after the other, as they are kept in a file.</summary>
     public static IEnumerable<string> Split(string file) =>
         file.Split("\n\n", StringSplitOptions.RemoveEmptyEntries).Select(game => game.Trim('\n') + "\n");
@@ -74,6 +102,14 @@ public static class Transcript
         }
 
         return frames;
+    }
+
+    private static string State(BoardGame game)
+    {
+        IEnumerable<string> goals = Enumerable.Range(0, game.Goals.Count)
+            .Select(goal => game.Goals.IsCompleted(goal) ? "done" : $"{game.Goals.Left(goal)}");
+        return $"cells {ModelDrawing.OfCells(game.Board)} slots {ModelDrawing.OfSlots(game.Board)} score {game.Score} "
+            + $"moves {game.MovesLeft} goals {string.Join(',', goals)}";
     }
 
     private static string State(BoardFixture game)

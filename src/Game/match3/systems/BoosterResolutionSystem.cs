@@ -10,7 +10,6 @@ namespace Quorvane;
 [RunsAfter(typeof(BoosterCreationSystem))]
 public sealed class BoosterResolutionSystem : BoardSystem
 {
-    private const int BlastMilliseconds = 1000;
     private const float BlastVolume = 0.8f;
 
     private Query resolveBoostersQuery = null!;
@@ -71,7 +70,7 @@ public sealed class BoosterResolutionSystem : BoardSystem
     private void AwaitGravity()
     {
         gravityAccTime += Time.DeltaTime;
-        if (gravityAccTime >= GameplayConstants.GravityAfterBoosterDelay)
+        if (gravityAccTime >= MoveWaits.AfterBlast.ScaledSeconds)
         {
             (IsBlasting, applyingGravity, gravityAccTime) = (false, false, 0f);
             Commands.CreateWith(new ApplyGravityData(0, 0, MoveDirection.Horizontal));
@@ -92,7 +91,7 @@ public sealed class BoosterResolutionSystem : BoardSystem
         InputSystem.BeginMove();
         InputSystem.SetBoosterExploding(chainingBoosters);
         InputSystem.SetBoosterChainResolving(chainingBoosters);
-        Board.Timers.After(BlastMilliseconds, () => applyingGravity = true);
+        Board.Timers.After(MoveWaits.AfterBlast.RealMilliseconds, () => applyingGravity = true);
     }
 
     /// <summary>Whether the cell holds a booster that outlasts the blast; one it sets off is lined up.</summary>

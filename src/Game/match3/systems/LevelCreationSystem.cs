@@ -6,7 +6,7 @@ namespace Quorvane;
 /// Builds the board of a level and holds it. Cells are numbered row by row from the top left, and entry i of
 /// <see cref="TileEntities"/> and of <see cref="TileGos"/> always describe the same occupant.
 /// </summary>
-public sealed partial class LevelCreationSystem : BoardSystem
+public sealed partial class LevelCreationSystem : BoardSystem, IBoardLayout
 {
     private Query query = null!;
     private LevelData levelData = null!;
@@ -29,6 +29,9 @@ public sealed partial class LevelCreationSystem : BoardSystem
 
     public BoardTimers Timers { get; } = new();
 
+    /// <summary>The buffers of the gravity pass, kept from one pass to the next.</summary>
+    public GravityPass Gravity { get; } = new();
+
     public TilePools TilePools { get; private set; } = null!;
 
     public ParticlePools ParticlePools { get; private set; } = null!;
@@ -46,6 +49,16 @@ public sealed partial class LevelCreationSystem : BoardSystem
     {
         (int x, int y) = Entities.Get<TilePosition>(EntityOf(obj));
         return CellAt(x, y);
+    }
+
+    public Occupant OccupantAt(int cell)
+    {
+        Entity entity = TileEntities[cell];
+        return entity.IsNull ? Occupant.Empty
+            : Entities.Has<TileData>(entity) ? Occupant.Tile
+            : Entities.Has<BlockerData>(entity) ? Occupant.Blocker
+            : Entities.Has<CollectibleData>(entity) ? Occupant.Collectible
+            : Occupant.Hole;
     }
 
     /// <summary>Whether the cell's occupant carries the component.</summary>

@@ -4,7 +4,6 @@ namespace Quorvane;
 
 public sealed partial class PlayerInputSystem
 {
-    private const int GravityDelayMilliseconds = 200;
     private const int HighestLinkSound = 20;
 
     private readonly PointerPicker tilePicker = new("Tile");
@@ -146,7 +145,7 @@ public sealed partial class PlayerInputSystem
         TileUtils.DestroyTiles(isRect ? Board.CellsOfColor(selectedType) : plainCells, Board);
         ForgetChain();
 
-        Board.Timers.After(GravityDelayMilliseconds, () =>
+        Board.Timers.After(MoveWaits.GravityAfterReleaseMilliseconds, () =>
         {
             Entities.CreateWith(match);
             Entities.CreateWith(new MatchHappenedEvent(0));
