@@ -24,7 +24,8 @@ internal sealed class BoardIdleBenchmark : IBenchmark
         using var game = BoardFixture.Drawn(cells).Isolated();
         game.StepSeconds(1f);
         Measurement systems = Measurement.Of(Steps, World.Default.Update);
-        Console.WriteLine($"  {side}x{side} board systems step: {systems.Milliseconds * 1000:F2} µs, {systems.Bytes} bytes");
+        Console.WriteLine(
+            $"  {side}x{side} board systems step: {systems.Milliseconds * 1000:F2} µs, {systems.Bytes} bytes");
         Console.WriteLine($"  {side}x{side} whole frame: {Measurement.Of(Steps / 10, () => game.Step())}");
         return systems;
     }

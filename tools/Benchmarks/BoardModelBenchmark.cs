@@ -38,7 +38,9 @@ internal sealed class BoardModelBenchmark : IBenchmark
         var board = new BoardModel(side, side, Refills, new Random(1));
         for (int cell = 0; cell < side * side; cell++)
         {
-            ColorTileType color = clearsAll || chain.Contains(cell) ? ColorTileType.Color1 : Refills[(cell + cell / side) % 4];
+            ColorTileType color = clearsAll || chain.Contains(cell)
+                ? ColorTileType.Color1
+                : Refills[(cell + cell / side) % 4];
             board.PlaceTile(cell, color);
         }
 
@@ -98,7 +100,8 @@ internal sealed class BoardModelBenchmark : IBenchmark
     /// <summary>Row after row, turning at each end.</summary>
     private static int[] Snake(int side, int length) =>
     [
-        .. Enumerable.Range(0, length).Select(i => (i / side) * side + (i / side % 2 == 0 ? i % side : side - 1 - i % side)),
+        .. Enumerable.Range(0, length)
+            .Select(i => (i / side * side) + (i / side % 2 == 0 ? i % side : side - 1 - (i % side))),
     ];
 
     private static double Milliseconds(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;

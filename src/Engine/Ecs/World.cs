@@ -102,7 +102,7 @@ public sealed class World : IDisposable
         }
     }
 
-    /// <summary>Only after a position or a matrix was written, so that a world at rest costs the same at any size.</summary>
+    /// <summary>Only after a position or a matrix was written: a world at rest costs the same at any size.</summary>
     private void FillMatrices()
     {
         if (MatrixInputs() == _matricesFilledAt)

@@ -1,6 +1,6 @@
 namespace Quorvane.Tests;
 
-/// <summary>The board's rules on the model alone, over the same drawn boards as the scene's tests. No engine runs.</summary>
+/// <summary>The board's rules on the model alone, over the drawn boards of the scene's tests. No engine runs.</summary>
 public class BoardModelTests
 {
     private static readonly BoosterThresholds Thresholds = new(6, 8, 10);

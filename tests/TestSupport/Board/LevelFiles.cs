@@ -4,7 +4,7 @@ using System.Text.Json.Serialization;
 
 namespace Quorvane.Tests;
 
-/// <summary>The shipped level and configuration assets, read straight from the working copy without an engine.</summary>
+/// <summary>The shipped level and configuration assets, read from the working copy without an engine.</summary>
 public static class LevelFiles
 {
     private static readonly JsonSerializerOptions Options = new()

@@ -1,6 +1,6 @@
 namespace Quorvane.Tests;
 
-/// <summary>The boards of <see cref="BoardDrawing"/> as board models, without an engine. Refills have colour 6.</summary>
+/// <summary>The boards of <see cref="BoardDrawing"/> as board models. Refills have colour 6.</summary>
 public static class ModelDrawing
 {
     private const string Colors = "123456";

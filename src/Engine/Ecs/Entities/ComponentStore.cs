@@ -6,7 +6,7 @@ internal abstract class ComponentStore
     /// <summary>Grows whenever an entity joins or leaves, which tells queries to look again.</summary>
     public long Revision { get; protected set; }
 
-    /// <summary>Grows whenever a component is put or taken away, which tells derived data to be computed again.</summary>
+    /// <summary>Grows whenever a component is put or taken away, so that what follows from them is redone.</summary>
     public long Writes { get; protected set; }
 
     public abstract int Count { get; }

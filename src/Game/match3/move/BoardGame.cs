@@ -51,7 +51,7 @@ public sealed class BoardGame : IBoardView
     /// <summary>How often the board had no pair left and was laid out again.</summary>
     public int Rebuilds { get; private set; }
 
-    /// <summary>Plays one whole move: the chain is released, everything falls and fires, and the level is judged.</summary>
+    /// <summary>One whole move: the chain is released, everything falls and fires, and the level is judged.</summary>
     public void Play(ReadOnlySpan<int> chain)
     {
         if (IsOver)

@@ -143,7 +143,7 @@ public sealed class BoardMove(BoardModel board, BoosterThresholds thresholds, IB
         }
     }
 
-    /// <summary>Tiles fall and the cells refill; the tile that ends up in the match's last cell earns its booster.</summary>
+    /// <summary>Tiles fall and cells refill; the tile that ends in the match's last cell earns its booster.</summary>
     public void Fall()
     {
         foreach ((int from, int to) in gravity.Run(board))

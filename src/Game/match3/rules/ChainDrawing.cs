@@ -57,7 +57,9 @@ public sealed class ChainDrawing(BoardModel board)
         }
         else if (!IsLoop)
         {
-            Direction = cell % board.Width == cells[^1] % board.Width ? MoveDirection.Vertical : MoveDirection.Horizontal;
+            Direction = cell % board.Width == cells[^1] % board.Width
+                ? MoveDirection.Vertical
+                : MoveDirection.Horizontal;
             cells.Add(cell);
         }
         else

@@ -6,7 +6,7 @@ public static class Powerups
     private static readonly (int X, int Y)[] Square =
         [(0, 0), (-1, 0), (1, 0), (-1, -1), (0, -1), (1, -1), (-1, 1), (0, 1), (1, 1)];
 
-    /// <summary>Removes the colour tile; failing that the slot, and failing that the blocker. A treat is spared.</summary>
+    /// <summary>Removes the colour tile; failing that the slot, and failing that the blocker; never a treat.</summary>
     public static bool Crush(BoardModel board, int cell)
     {
         ref BoardCell content = ref board[cell];
