@@ -188,6 +188,14 @@ public class BoardModelTests
         Assert.Equal((1, 20, 98), (game.Rebuilds, game.Score, game.MovesLeft));
     }
 
+    [Fact]
+    public void TheBoardPageListsTheWaitsOfAMoveAsTheCodeHasThem()
+    {
+        string page = File.ReadAllText(Path.Combine(Repository.Root, "docs", "board.md"));
+
+        Assert.All(MoveWaits.Table, row => Assert.Contains($"| {row.Step} | {row.Cause} | {row.Wait} |", page));
+    }
+
     private static BoardMove MoveOn(BoardModel board) => new(board, Thresholds, SilentBoardView.Instance);
 
     /// <summary>Notes each step and the wait before the next one; none after the last.</summary>

@@ -3,10 +3,10 @@ namespace Quorvane.Tests;
 /// <summary>The boards of <see cref="BoardDrawing"/> as board models. Refills have colour 6.</summary>
 public static class ModelDrawing
 {
-    private const string Colors = "123456";
-    private const string Blockers = "GSW";
-    private const string Collectibles = "CUD";
-    private const string Slots = ".ij";
+    private const string Colors = BoardDrawing.Colors;
+    private const string Blockers = BoardDrawing.Blockers;
+    private const string Collectibles = BoardDrawing.Collectibles;
+    private const string Slots = BoardDrawing.Slots;
 
     public static BoardModel Parse(string cells, string? slots = null, int seed = 1)
     {

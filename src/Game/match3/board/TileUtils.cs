@@ -71,17 +71,8 @@ public static class TileUtils
     /// <summary>The occupied cells above, below, left and right, in that order. A hole counts as occupied.</summary>
     public static List<int> GetNeighbours(int idx, LevelCreationSystem board)
     {
-        List<int> neighbours = new(4);
-        (int y, int x) = Math.DivRem(idx, board.Width);
-        foreach ((int dx, int dy) in (ReadOnlySpan<(int, int)>)[(0, -1), (0, 1), (-1, 0), (1, 0)])
-        {
-            if (board.Contains(x + dx, y + dy))
-            {
-                AddNeighbour(board.CellAt(x + dx, y + dy), board.TileEntities, neighbours);
-            }
-        }
-
-        return neighbours;
+        Span<int> found = stackalloc int[4];
+        return [.. found[..ChainRules.Neighbours(board, idx, found)]];
     }
 
     public static void AddNeighbour(int idx, Entity[] tiles, List<int> neighbours)
