@@ -26,11 +26,11 @@ public class BoardModelTests
         using var game = BoardFixture.Drawn("1_2#/_G_1/3_#_/_4__/S#__").Isolated();
         BoardModel board = ModelDrawing.Parse("1_2#/_G_1/3_#_/_4__/S#__");
 
-        IReadOnlyList<GravityMove> falls = new GravityPass().Run(board);
+        GravityMove[] falls = new GravityPass().Run(board).ToArray();
         new ApplyGravityJob(game.Board).Execute();
 
         Assert.Equal([new(8, 12), new(7, 19), new(2, 18), new(0, 8)], falls);
-        Array.ForEach([.. falls], fall => board.Move(fall.From, fall.To));
+        Array.ForEach(falls, fall => board.Move(fall.From, fall.To));
         Assert.Equal(game.Cells, ModelDrawing.OfCells(board));
     }
 
@@ -186,6 +186,26 @@ public class BoardModelTests
 
         Assert.Equal("2#/34/11", ModelDrawing.OfCells(game.Board));
         Assert.Equal((1, 20, 98), (game.Rebuilds, game.Score, game.MovesLeft));
+    }
+
+    [Fact]
+    public void AMoveAllocatesNothingOnceWarm()
+    {
+        BoardModel board = ModelDrawing.Parse("1111/2342/3423/1111");
+        board[3].Booster = BoosterType.Cross;
+        BoardCell[] start = [.. board.Cells];
+        BoardMove move = MoveOn(board);
+        int[] chain = [0, 1, 2, 3];
+        long before = 0;
+        for (int round = 0; round < 2; round++)
+        {
+            before = GC.GetAllocatedBytesForCurrentThread();
+            start.CopyTo(board.Cells, 0);
+            move.Release(chain);
+            move.RunToEnd();
+        }
+
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
     }
 
     [Fact]

@@ -9,19 +9,11 @@ public static class SceneSnapshot
         var board = new BoardModel(scene.Width, scene.Height, ColorPermutation.Read(), new Random(0));
         for (int cell = 0; cell < scene.TileEntities.Length; cell++)
         {
-            board[cell] = new BoardCell { Slot = scene.Slots[cell]?.GetComponent<Slot>()!.Type ?? SlotType.Normal };
-            var occupant = new BoardCell { Occupant = scene.OccupantAt(cell) };
-            if (scene.TryGet(cell, out TileData tile))
+            BoardCell content = scene.Read(cell);
+            board[cell] = new BoardCell { Slot = content.Slot };
+            if (content.Occupant != Occupant.Empty)
             {
-                occupant.Color = tile.Type;
-                occupant.Booster = scene.TryGet(cell, out BoosterData booster) ? booster.Type : null;
-            }
-
-            occupant.Blocker = scene.TryGet(cell, out BlockerData blocker) ? blocker.Type : default;
-            occupant.Collectible = scene.TryGet(cell, out CollectibleData collectible) ? collectible.Type : default;
-            if (occupant.Occupant != Occupant.Empty)
-            {
-                board.Place(cell, occupant);
+                board.Place(cell, content);
             }
         }
 

@@ -5,7 +5,7 @@ namespace Quorvane;
 /// rules have done to them since it was last read. The rules live in rules/ and move/; this class only keeps the
 /// cells consistent.
 /// </summary>
-public sealed class BoardModel : IBoardLayout
+public sealed class BoardModel : IBoardCells
 {
     private int lastId;
 
@@ -36,12 +36,26 @@ public sealed class BoardModel : IBoardLayout
     /// <summary>A mark for each cell that a rule may use, and must leave all false.</summary>
     internal bool[] Seen { get; }
 
-    /// <summary>Scratch space of the destruction rule.</summary>
-    internal List<int> Breakables { get; } = new(64);
-
     public ref BoardCell this[int cell] => ref Cells[cell];
 
     public Occupant OccupantAt(int cell) => Cells[cell].Occupant;
+
+    public BoardCell Read(int cell) => Cells[cell];
+
+    /// <summary>Takes the occupant or the slot away, as the change says, and logs it.</summary>
+    public void Apply(BoardChange change)
+    {
+        if (change.Kind == BoardChangeKind.SlotDestroyed)
+        {
+            Cells[change.Cell].Slot = SlotType.Normal;
+        }
+        else
+        {
+            Cells[change.Cell].Vacate();
+        }
+
+        Changes.Add(change);
+    }
 
     public bool Contains(int x, int y) => x >= 0 && x < Width && y >= 0 && y < Height;
 

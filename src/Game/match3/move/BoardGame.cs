@@ -67,10 +67,10 @@ public sealed class BoardGame : IBoardView
 
     void IBoardView.Play(MoveStep step, IReadOnlyList<BoardChange> changes)
     {
-        foreach (BoardChange change in changes)
+        for (int i = 0; i < changes.Count; i++)
         {
-            Goals.Tally(change);
-            Score += change.Kind == BoardChangeKind.TileDestroyed ? settings.TileScore : 0;
+            Goals.Tally(changes[i]);
+            Score += changes[i].Kind == BoardChangeKind.TileDestroyed ? settings.TileScore : 0;
         }
 
         view.Play(step, changes);

@@ -160,7 +160,7 @@ public sealed class BoardMove(BoardModel board, BoosterThresholds thresholds, IB
         bool earns = !IsBoosterExploding && board[match.Cell].IsTile;
         int records = board.Changes.Count;
         earns |= Refill.Run(board, match.Cell) != 0;
-        bool anythingFell = gravity.Moves.Count > 0 || board.Changes.Count > records;
+        bool anythingFell = gravity.Moves.Length > 0 || board.Changes.Count > records;
         if (earns && thresholds.Earned(match.Size, match.Direction) is { } booster && board[match.Cell].IsPlainTile)
         {
             board[match.Cell].Booster = booster;

@@ -7,7 +7,7 @@ namespace Quorvane;
 /// colour, shortened by going back one tile, and closed into a loop by going onto a tile it holds. A closed loop
 /// holds its closing tile a second time, at the end, and grows no further until it is reopened.
 /// </summary>
-public sealed class ChainDrawing(BoardModel board)
+public sealed class ChainDrawing(IBoardCells board)
 {
     private readonly List<int> cells = new(16);
 
@@ -26,48 +26,49 @@ public sealed class ChainDrawing(BoardModel board)
     public bool Press(int cell)
     {
         Clear();
-        if (!board[cell].IsTile)
+        BoardCell content = board.Read(cell);
+        if (!content.IsTile)
         {
             return false;
         }
 
-        Color = board[cell].Color;
+        Color = content.Color;
         cells.Add(cell);
         return true;
     }
 
-    /// <summary>The pointer has come over a cell. Says whether the chain changed.</summary>
-    public bool Over(int cell)
+    /// <summary>The pointer has come over a cell: says what that did to the chain.</summary>
+    public ChainStep Over(int cell)
     {
-        if (cells.Count == 0 || cell == cells[^1] || !board[cell].IsTile || board[cell].Color != Color
+        BoardCell content = board.Read(cell);
+        if (cells.Count == 0 || cell == cells[^1] || !content.IsTile || content.Color != Color
             || !ChainRules.AreNeighbours(cell, cells[^1], board.Width))
         {
-            return false;
+            return ChainStep.None;
         }
 
         if (cells.Count >= 2 && cell == cells[^2])
         {
             cells.RemoveAt(cells.Count - 1);
             IsLoop = false;
+            return ChainStep.SteppedBack;
         }
-        else if (!IsLoop && cells.Contains(cell))
+
+        if (IsLoop)
+        {
+            return ChainStep.None;
+        }
+
+        if (cells.Contains(cell))
         {
             cells.Add(cell);
             IsLoop = true;
-        }
-        else if (!IsLoop)
-        {
-            Direction = cell % board.Width == cells[^1] % board.Width
-                ? MoveDirection.Vertical
-                : MoveDirection.Horizontal;
-            cells.Add(cell);
-        }
-        else
-        {
-            return false;
+            return ChainStep.Closed;
         }
 
-        return true;
+        Direction = cell % board.Width == cells[^1] % board.Width ? MoveDirection.Vertical : MoveDirection.Horizontal;
+        cells.Add(cell);
+        return ChainStep.Extended;
     }
 
     public void Clear()
@@ -75,4 +76,19 @@ public sealed class ChainDrawing(BoardModel board)
         cells.Clear();
         IsLoop = false;
     }
+}
+
+/// <summary>What the pointer's coming over a cell did to a chain.</summary>
+public enum ChainStep
+{
+    None,
+
+    /// <summary>The chain took in the cell at its end.</summary>
+    Extended,
+
+    /// <summary>The pointer went back one tile, which left the chain.</summary>
+    SteppedBack,
+
+    /// <summary>The chain closed on a tile it holds, which it now holds a second time at its end.</summary>
+    Closed,
 }

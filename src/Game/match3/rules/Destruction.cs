@@ -1,43 +1,46 @@
 namespace Quorvane;
 
-/// <summary>How things leave the board model. None of it starts a fall.</summary>
+/// <summary>How things leave the board, the model's or the scene's. None of it starts a fall.</summary>
 public static class Destruction
 {
+    [ThreadStatic]
+    private static List<int>? breakables;
+
     /// <summary>
     /// Destroys the listed colour tiles, the slots under them and under listed collectibles, and then the stone and
     /// wood next to any listed cell. A cell listed twice counts once.
     /// </summary>
-    public static void DestroyTiles(BoardModel board, ReadOnlySpan<int> cells)
+    public static void DestroyTiles(IBoardCells board, ReadOnlySpan<int> cells)
     {
-        List<int> breakables = board.Breakables;
-        breakables.Clear();
+        List<int> nextToCleared = breakables ??= new List<int>(64);
+        nextToCleared.Clear();
         Span<int> neighbours = stackalloc int[4];
         foreach (int cell in cells)
         {
             foreach (int next in neighbours[..ChainRules.Neighbours(board, cell, neighbours)])
             {
-                if (board[next].IsBreakable)
+                if (board.Read(next).IsBreakable)
                 {
-                    breakables.Add(next);
+                    nextToCleared.Add(next);
                 }
             }
 
-            if (board[cell].Occupant is Occupant.Tile or Occupant.Collectible)
+            if (board.OccupantAt(cell) is Occupant.Tile or Occupant.Collectible)
             {
                 DestroyTile(board, cell, destroyCollectibles: false);
             }
         }
 
-        foreach (int cell in breakables)
+        foreach (int cell in nextToCleared)
         {
             DestroyBlocker(board, cell);
         }
     }
 
     /// <summary>Destroys the cell's colour tile or, if allowed, its collectible, and then the slot under it.</summary>
-    public static void DestroyTile(BoardModel board, int cell, bool destroyCollectibles)
+    public static void DestroyTile(IBoardCells board, int cell, bool destroyCollectibles)
     {
-        ref BoardCell content = ref board[cell];
+        BoardCell content = board.Read(cell);
         if (content.Occupant is Occupant.Empty or Occupant.Hole)
         {
             return;
@@ -45,36 +48,32 @@ public static class Destruction
 
         if (content.IsTile)
         {
-            board.Record(BoardChangeKind.TileDestroyed, cell, type: (int)content.Color);
-            content.Vacate();
+            board.Apply(new BoardChange(BoardChangeKind.TileDestroyed, cell, Type: (int)content.Color));
         }
         else if (destroyCollectibles && content.Occupant == Occupant.Collectible)
         {
-            board.Record(BoardChangeKind.CollectibleCollected, cell, type: (int)content.Collectible);
-            content.Vacate();
+            board.Apply(new BoardChange(BoardChangeKind.CollectibleCollected, cell, Type: (int)content.Collectible));
         }
 
         DestroySlot(board, cell);
     }
 
     /// <summary>Destroys the cell's blocker, of whatever kind; the slot under it stays.</summary>
-    public static void DestroyBlocker(BoardModel board, int cell)
+    public static void DestroyBlocker(IBoardCells board, int cell)
     {
-        ref BoardCell content = ref board[cell];
+        BoardCell content = board.Read(cell);
         if (content.Occupant == Occupant.Blocker)
         {
-            board.Record(BoardChangeKind.BlockerDestroyed, cell, type: (int)content.Blocker);
-            content.Vacate();
+            board.Apply(new BoardChange(BoardChangeKind.BlockerDestroyed, cell, Type: (int)content.Blocker));
         }
     }
 
-    public static void DestroySlot(BoardModel board, int cell)
+    public static void DestroySlot(IBoardCells board, int cell)
     {
-        ref BoardCell content = ref board[cell];
+        BoardCell content = board.Read(cell);
         if (content.Slot != SlotType.Normal)
         {
-            board.Record(BoardChangeKind.SlotDestroyed, cell, type: (int)content.Slot);
-            content.Slot = SlotType.Normal;
+            board.Apply(new BoardChange(BoardChangeKind.SlotDestroyed, cell, Type: (int)content.Slot));
         }
     }
 }

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Quorvane;
 
 /// <summary>One tile's fall in a gravity pass.</summary>
@@ -16,10 +18,10 @@ public sealed class GravityPass
     private int[] head = [];
     private int[] tail = [];
 
-    /// <summary>The falls, in the order the pass makes them, to be applied one after the other.</summary>
-    public IReadOnlyList<GravityMove> Moves => moves;
+    /// <summary>The falls of the last pass, in the order it made them, to be applied one after the other.</summary>
+    public ReadOnlySpan<GravityMove> Moves => CollectionsMarshal.AsSpan(moves);
 
-    public IReadOnlyList<GravityMove> Run(IBoardLayout board)
+    public ReadOnlySpan<GravityMove> Run(IBoardLayout board)
     {
         (int width, int height) = (board.Width, board.Height);
         Fit(width, height);
@@ -44,7 +46,7 @@ public sealed class GravityPass
             }
         }
 
-        return moves;
+        return Moves;
     }
 
     private void Fit(int width, int height)
