@@ -54,6 +54,18 @@ public class BoardModelTests
             board.Changes);
     }
 
+    [Fact]
+    public void InTheEndGameSequenceTheRulesSayThatATileLeavesSlowly()
+    {
+        BoardModel board = ModelDrawing.Parse("12");
+
+        Destruction.DestroyTile(board, 0, destroyCollectibles: false);
+        board.IsDestroyingSlowly = true;
+        Destruction.DestroyTile(board, 1, destroyCollectibles: false);
+
+        Assert.Equal([0, 1], board.Changes.Select(change => change.To));
+    }
+
     [Theory]
     [MemberData(nameof(BoardTables.Blasts), MemberType = typeof(BoardTables))]
     public void ABlastClearsItsLinesAcrossHoles(BoosterType type, int cell, string after)

@@ -2,6 +2,7 @@ namespace Quorvane;
 
 public enum BoardChangeKind : byte
 {
+    /// <summary><see cref="BoardChange.To"/> is 1 when the tile leaves slowly, as in the end-game sequence.</summary>
     TileDestroyed,
     SlotDestroyed,
     BlockerDestroyed,

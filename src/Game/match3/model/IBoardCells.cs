@@ -6,6 +6,9 @@ namespace Quorvane;
 /// </summary>
 public interface IBoardCells : IBoardLayout
 {
+    /// <summary>While set, a cleared tile leaves slowly: the end-game sequence.</summary>
+    bool IsDestroyingSlowly { get; }
+
     BoardCell Read(int cell);
 
     /// <summary>Carries out a change that takes something off the board.</summary>

@@ -48,7 +48,8 @@ public static class Destruction
 
         if (content.IsTile)
         {
-            board.Apply(new BoardChange(BoardChangeKind.TileDestroyed, cell, Type: (int)content.Color));
+            int slowly = board.IsDestroyingSlowly ? 1 : 0;
+            board.Apply(new BoardChange(BoardChangeKind.TileDestroyed, cell, slowly, (int)content.Color));
         }
         else if (destroyCollectibles && content.Occupant == Occupant.Collectible)
         {

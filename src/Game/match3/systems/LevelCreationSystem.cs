@@ -64,6 +64,8 @@ public sealed partial class LevelCreationSystem : BoardSystem, IBoardCells
             : Occupant.Hole;
     }
 
+    public bool IsDestroyingSlowly => GameScreen.IsPlayingEndGameSequence;
+
     /// <summary>The cell as the model would hold it.</summary>
     public BoardCell Read(int cell)
     {

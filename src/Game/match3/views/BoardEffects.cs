@@ -13,7 +13,7 @@ public sealed class BoardEffects(LevelCreationSystem board)
         switch (change.Kind)
         {
             case BoardChangeKind.TileDestroyed:
-                SeeOff(leaving, (ColorTileType)change.Type);
+                SeeOff(leaving, (ColorTileType)change.Type, slowly: change.To == 1);
                 break;
             case BoardChangeKind.CollectibleCollected:
                 Replace(leaving, particles.GetCollectibleParticles((CollectibleType)change.Type));
@@ -36,9 +36,8 @@ public sealed class BoardEffects(LevelCreationSystem board)
     }
 
     /// <summary>Plays the exit of a tile that has left the board, and then returns it to its pool.</summary>
-    private void SeeOff(GameObject tile, ColorTileType color)
+    private void SeeOff(GameObject tile, ColorTileType color, bool slowly)
     {
-        bool slowly = board.GameScreen.IsPlayingEndGameSequence;
         if (slowly)
         {
             TileAnimation.Trigger(tile, TileAnimation.Pressed);
