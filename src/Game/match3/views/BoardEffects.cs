@@ -2,10 +2,12 @@ namespace Quorvane;
 
 /// <summary>
 /// Plays on the scene what the clearing rules did: the exit of a cleared tile, the effect of whatever broke in its
-/// place, and its sound. The rules themselves draw nothing.
+/// place, a blast's beams, and their sounds. The rules themselves draw nothing.
 /// </summary>
 public sealed class BoardEffects(LevelCreationSystem board)
 {
+    private const float BlastVolume = 0.8f;
+
     /// <summary>The object that has just left the board, as the change says.</summary>
     public void Play(BoardChange change, GameObject leaving)
     {
@@ -27,6 +29,22 @@ public sealed class BoardEffects(LevelCreationSystem board)
                 TileUtils.PlaySlotSoundFx((SlotType)change.Type);
                 break;
         }
+    }
+
+    /// <summary>A flash along each line that a booster clears, and its sound.</summary>
+    public void PlayBlast(IEnumerable<List<int>> lines)
+    {
+        foreach (List<int> line in lines)
+        {
+            Vector3 start = board.TilePositions[line[0]];
+            Vector3 span = board.TilePositions[line[^1]] - start;
+            Transform beam = board.ParticlePools.GetBeam().Transform;
+            beam.Position = start + span / 2f;
+            beam.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.Atan2(span.Y, span.X));
+            beam.LocalScale = new Vector3(span.Length() + board.GetSpriteHeight(), 1f, 1f);
+        }
+
+        SoundPlayer.PlaySoundFx("Booster", BlastVolume);
     }
 
     private static void Replace(GameObject obj, GameObject effect)
