@@ -20,6 +20,7 @@ public static class DesktopHost
         GameMessenger.Register(tool);
         RemoteSwitches.Register(tool);
         PhoneServices.Register();
+        Store.Register();
 
         var overlays = new Overlays();
         var ads = new Ads(overlays);

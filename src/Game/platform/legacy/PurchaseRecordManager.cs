@@ -1,7 +1,11 @@
 using Framework;
 
-/// <summary>The purchases waiting to be confirmed by the older game server.</summary>
+/// <summary>The purchases waiting to be confirmed by the older game server; nothing fills the table.</summary>
 public sealed class PurchaseRecordManager : CSingleton<PurchaseRecordManager>
 {
-    public Dictionary<string, string> Records { get; } = [];
+    public string SecretsPurchaseFlag = Settings.GetString("OldServer.SecretsPurchaseFlag");
+
+    public Dictionary<string, string> mPurchaseRecordDic = [];
+
+    public override void Init() => mPurchaseRecordDic = [];
 }

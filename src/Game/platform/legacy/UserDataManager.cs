@@ -1,14 +1,35 @@
-/// <summary>Holds the older game server's user data.</summary>
-public sealed class UserDataManager : Singleton<UserDataManager>
+/// <summary>
+/// Holds the older game server's player record and the last answer of each kind (the slots are written by
+/// tools/RecordBuilder). Nothing in the game's flow fills them.
+/// </summary>
+public sealed partial class UserDataManager : Singleton<UserDataManager>
 {
-    public UserData m_userData { get; } = new();
+    public string path = Application.PersistentDataPath;
 
-    public string ResVersion { get; set; } = "";
-}
+    public UserData m_userData = new();
 
-/// <summary>The older game server's user record; a switch is 1 for on.</summary>
-public sealed class UserData
-{
-    public int TonesIsOn = 1;
-    public int BgMusicIsOn = 1;
+    public int mBroadcastIdIndex = 1;
+    public int mBillingReqIndex;
+    public int mAdmobReqIndex;
+    public int Version;
+    public string ResVersion = "";
+    public string UserCountry = "";
+    public bool ToPrintResPath;
+    public bool FBHadInit;
+    public int CatAction;
+    public bool CatTimeDwonOpen;
+    public int InPlaceCatThings;
+    public bool TemListFirst;
+    public bool IsCatUiOpent;
+
+    public UserData UserData => m_userData;
+
+    public override void Init()
+    {
+        base.Init();
+        m_userData = new UserData();
+    }
+
+    /// <summary>The next id, counting from 2.</summary>
+    public int GetBroadcastId() => ++mBroadcastIdIndex;
 }
