@@ -4,7 +4,7 @@ namespace Engine.Animation;
 /// Plays one clip at a time on its object's tree. However long a frame is, every event of every pass is raised once
 /// and in order, and the time left over at the end of a clip goes to the next.
 /// </summary>
-public abstract class ClipPlayer : Behaviour
+public abstract partial class ClipPlayer : Behaviour
 {
     private const double Tolerance = 1e-5;
 
@@ -30,8 +30,20 @@ public abstract class ClipPlayer : Behaviour
 
     public bool IsPlaying { get; private set; }
 
-    /// <summary>Moves on by that many seconds, as each frame does.</summary>
+    /// <summary>The clip that plays or whose last pose is held.</summary>
+    public AnimationClip? CurrentClip => _clip;
+
+    /// <summary>Moves on by that many seconds, as each frame does; in playback mode nothing moves.</summary>
     public void Advance(float seconds)
+    {
+        if (!IsInPlaybackMode)
+        {
+            Step(seconds);
+            Record(seconds);
+        }
+    }
+
+    private void Step(float seconds)
     {
         double left = seconds;
         while (IsPlaying && _clip is { } clip)

@@ -25,6 +25,14 @@ public sealed class AnimationClip
 
     public List<AnimationEvent> Events = [];
 
+    /// <summary>Poses the object's tree as the clip has it at that time, raising no event.</summary>
+    public void SampleAnimation(GameObject target, float time)
+    {
+        var pose = new Pose();
+        pose.Follow(this, target.Transform);
+        pose.Show(Math.Clamp(time, 0f, Length), 1f);
+    }
+
     internal void Prepare()
     {
         if (Curves.Find(curve => !curve.IsWellFormed()) is { } broken)
