@@ -1,12 +1,38 @@
+using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Sockets;
 
 /// <summary>The one HTTP stack of the game. Any thread may use it.</summary>
 public static class HttpTransport
 {
-    /// <summary>HTTPS anywhere; plain HTTP only where it cannot leave the machine.</summary>
+    // Hosts that a developer typed into a test panel of the development build.
+    private static readonly ConcurrentDictionary<string, byte> s_developerHosts = new(StringComparer.OrdinalIgnoreCase);
+
+    /// <summary>HTTPS anywhere; plain HTTP only where it cannot leave the machine, or to a developer's host.</summary>
     public static bool IsAllowed(Uri address) => address.IsAbsoluteUri
-        && (address.Scheme == Uri.UriSchemeHttps || (address.Scheme == Uri.UriSchemeHttp && address.IsLoopback));
+        && (address.Scheme == Uri.UriSchemeHttps
+            || (address.Scheme == Uri.UriSchemeHttp
+                && (address.IsLoopback || s_developerHosts.ContainsKey(address.Authority))));
+
+    /// <summary>
+    /// Lets plain HTTP go to the host ("name:port") that a developer typed into a test panel, with a warning. The
+    /// player build refuses, so no setting or key can open it there.
+    /// </summary>
+    /// <returns>Whether the host is now allowed.</returns>
+    public static bool AllowPlainHttpForDevelopment(string authority)
+    {
+        if (!Application.IsDevelopmentBuild || authority.Length == 0)
+        {
+            return false;
+        }
+
+        if (s_developerHosts.TryAdd(authority, 0))
+        {
+            EngineLog.Warning($"Plain HTTP to {authority} is allowed for this run: what is sent there can be read.");
+        }
+
+        return true;
+    }
 
     /// <summary>
     /// Completes when the whole answer has been read, redirects followed. Only <paramref name="abort"/> limits the

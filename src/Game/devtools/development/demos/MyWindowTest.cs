@@ -1,0 +1,3 @@
+/// <summary>An empty scene component of the samples.</summary>
+[DevelopmentOnly]
+public sealed class MyWindowTest : Behaviour;
