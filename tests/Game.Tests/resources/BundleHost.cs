@@ -19,7 +19,8 @@ internal sealed class BundleHost : IDisposable
 
     /// <param name="host">The bundle host; by default the loopback server of the folder.</param>
     /// <param name="fileHost">Makes the folder itself the host, as a file address.</param>
-    public BundleHost(HarnessOptions? options = null, string? host = null, bool fileHost = false)
+    /// <param name="booted">Starts the game, whose own asset manager then loads the bundles.</param>
+    public BundleHost(HarnessOptions? options = null, string? host = null, bool fileHost = false, bool booted = false)
     {
         _server = new ResourceServer(
             _served.Combine("resources/ab"), message => throw new InvalidOperationException(message));
@@ -29,7 +30,15 @@ internal sealed class BundleHost : IDisposable
         {
             Settings = new(options.Settings) { [AbUtility.TestHostSetting] = host },
         });
-        Manager = new GameObject("Assets").AddComponent<ABSystem>();
+        if (booted)
+        {
+            Game.BootWithoutLoadingForm();
+            Manager = EngineObject.FindFirst<ABSystem>()!;
+        }
+        else
+        {
+            Manager = new GameObject("Assets").AddComponent<ABSystem>();
+        }
     }
 
     public GameHarness Game { get; }

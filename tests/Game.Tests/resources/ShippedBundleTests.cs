@@ -47,11 +47,11 @@ public sealed class ShippedBundleTests : IDisposable
         Assert.Equal(1f, ABSystem.ui.GetPreLoadProgress());
         Assert.False(ABSystem.ui.IsPreLoadDone());
         Assert.Equal("Coin", ABSystem.ui.GetAtlasSprite("LoadSprite", "Coin")!.Name);
+        Assert.Equal("01.png", ABSystem.ui.GetAtlasSprite("datu", "01.png")!.Name);
+        Assert.Equal("bg", ABSystem.ui.GetAtlasSprite("LoadSprite", "bg")!.Name);
         Assert.Equal(
         [
-            "ab资源包不存在:assets/bundle/role.ab", "预加载失败:bundle=assets/bundle/Role.ab",
             "ab资源包不存在:assets/bundle/music.ab", "预加载失败:bundle=assets/bundle/Music.ab",
-            "asset资源未打进包:assets/bundle/tujiprefeb/datu.prefab", "预加载图集失败:datu",
             "ab资源包不存在:assets/bundle/data.ab", "预加载失败:bundle=assets/bundle/data.ab",
         ], _host.Game.TakeErrors());
 

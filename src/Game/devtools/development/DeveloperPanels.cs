@@ -24,6 +24,16 @@ public sealed class DeveloperPanels : ImmediateGui
         ("HTTP test: game server", () => new GameObject(nameof(HttpTest2)).AddComponent<HttpTest2>().GameObject),
         ("Demo: table view", () => Demo("Dev/TableViewDemo")),
         ("Demo: state machine", () => Demo("Dev/OrcDemo")),
+        ("Demo: asset form", () =>
+        {
+            // The form's pictures and its role come from bundles, so the manifest comes first.
+            AB.ABSystem.ui.LoadBundleConfig(loaded =>
+            {
+                AB.ABSystem.ui.PreLoad();
+                CUIManager.Instance.OpenForm(Maine.FormPath);
+            });
+            return null;
+        }),
     ];
 
     private static readonly GuiStyle CloseStyle =
@@ -81,5 +91,6 @@ public sealed class DeveloperPanels : ImmediateGui
         _opened.ForEach(static opened => Destroy(opened));
         _opened.Clear();
         CUIManager.Instance.CloseForm(ServiceSelectForm.FormPath);
+        CUIManager.Instance.CloseForm(Maine.FormPath);
     }
 }
