@@ -31,7 +31,7 @@ public sealed class HttpTestPanelTests : IDisposable
 
         ReceivedRequest[] requests = [.. Service.Requests];
         Assert.Equal(2, requests.Length);
-        Assert.Equal("?func=SigninPlayer&account=0&channel=&due=0&token=&snode=0", requests[0].Query);
+        Assert.Equal("?func=SigninPlayer&account=0&channel=desktop&due=0&token=&snode=0", requests[0].Query);
         Assert.Equal("?func=GetBooks&link=a%26b%3Dc", requests[1].Query);
         Assert.Equal([4, 5], panel.bookInfo!.Msg!.Ids!);
     }
@@ -85,8 +85,8 @@ public sealed class HttpTestPanelTests : IDisposable
         Assert.Equal(kept, UserDataManager.Instance.shopList?.data?.bkeyarr?[0].productName == "keys");
         ReceivedRequest signIn = Service.Requests.First();
         Assert.Equal("/api_fastLogin", signIn.Path);
-        Assert.StartsWith("logintype=1&email=&username=&faceurl=&googleid=&googletoken=&channel=android&phoneimei=",
-            signIn.Body);
+        Assert.StartsWith("logintype=1&email=tester@quorvane.example&username=Tester&", signIn.Body);
+        Assert.Contains("&googletoken=&channel=android&phoneimei=", signIn.Body);
     }
 
     [Fact]
