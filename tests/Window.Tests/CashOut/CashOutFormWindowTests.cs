@@ -1,0 +1,80 @@
+using Engine.UI;
+using Vindu;
+
+namespace Quorvane.Tests;
+
+/// <summary>The cash-out form in a window, opened from the game screen's coin bar against the loopback service.</summary>
+public class CashOutFormWindowTests
+{
+    private static string ShippedEconomy => File.ReadAllText(Path.Combine(Repository.Resources, "Config", "economy.json"));
+
+    [WindowFact]
+    public void TheCoinBarOpensTheFormWithTheServicesTiersAndItsGuideInEnglishAndArabic()
+    {
+        foreach (string tag in (string[])["en-US", "ar"])
+        {
+            using var game = new CashOutHarness(
+                Screenshot.InWindow() with { Settings = new() { ["Host.Language"] = tag } }, ShippedEconomy);
+            game.BootWithoutLoadingForm();
+            SceneManager.LoadScene(GameScreen.SceneName);
+            game.StepSeconds(0.5f);
+            Screenshot.Take(game, $"cashout-{tag}-0-coin-bar");
+
+            // As the first chest's close shows it: the coin bar alone above the dimmed game.
+            GuideCtrl.Instance!.ShowCashOutGuide();
+            game.Step();
+            Screenshot.Take(game, $"cashout-{tag}-0-coin-bar-guide");
+
+            game.Click(GuideCtrl.Instance.bonusBarTrans);
+            game.PumpUntil(() => Form()?.dangWeiRectCtr?.dangweiItemCtrlList.Count > 0);
+            game.StepSeconds(0.5f);
+            Assert.Equal(7, Form()!.dangWeiRectCtr!.dangweiItemCtrlList.Count);
+            Assert.False(GuideCtrl.Instance.isShowing);
+            Screenshot.Take(game, $"cashout-{tag}-1-guide-balance");
+            for (int step = 2; step <= 4; step++)
+            {
+                game.Click(Form()!.maskBtn);
+                game.StepSeconds(0.6f);
+                Screenshot.Take(game, $"cashout-{tag}-{step}-guide-step{step}");
+            }
+
+            game.Click(Form()!.CashOutBtn);
+            game.StepSeconds(1.2f);
+            Assert.Equal(5, Form()!.guideIndex);
+            Screenshot.Take(game, $"cashout-{tag}-5-form");
+
+            // The tier with all three conditions opens its detail under its row.
+            game.Click(Form()!.dangWeiRectCtr!.dangweiItemCtrlList[3]);
+            game.StepSeconds(1.2f);
+            Screenshot.Take(game, $"cashout-{tag}-6-tier-detail");
+
+            // Back after the newcomer tier and the daily tier have been taken, and a sign-in.
+            CUIManager.Instance.CloseForm(CashOutFormPath.NewCashOutForm);
+            for (int chest = 0; chest < 8; chest++)
+            {
+                game.AnswerOf<object?>(done => CashOutHttpNet.Instance.CalRewards(answer => done(answer)));
+            }
+
+            foreach (int tier in (int[])[0, 6])
+            {
+                var withdrawal = new WithdrawParameter { bracketId = tier, payType = "PAYPAL", payAccount = "a@example.com" };
+                game.AnswerOf<object?>(done => CashOutHttpNet.Instance.Withdraw(answer => done(answer), withdrawal));
+            }
+
+            game.AnswerOf<bool>(done => CashOutHttpNet.Instance.UserSignIn(done));
+            CashOutFormEntrance.OpenCashOutForm();
+            game.PumpUntil(() => Form()?.dangWeiRectCtr?.dangweiItemCtrlList.Count > 0);
+            game.StepSeconds(0.5f);
+            game.Click(Form()!.dangWeiRectCtr!.dangweiItemCtrlList[1]);
+            game.StepSeconds(1.2f);
+            Assert.Equal("bg_bracket2", Form()!.dangWeiRectCtr!.dangweiItemCtrlList[0].bgImg.Sprite!.Name);
+
+            // Not the guide this time but the device tips, whose form comes later.
+            Assert.Contains(CashOutFormPath.DevicesTipsForm, Assert.Single(game.TakeErrors()));
+            Screenshot.Take(game, $"cashout-{tag}-7-returning");
+        }
+    }
+
+    private static NewCashOutFormCtrl? Form() =>
+        CUIManager.Instance.GetForm<NewCashOutFormCtrl>(CashOutFormPath.NewCashOutForm);
+}
