@@ -66,8 +66,11 @@ public sealed class GameHttpNetTests : IDisposable
         Service.AnswerNextWith(ScriptedAnswer.Stall);
         Service.AnswerNextWith(ScriptedAnswer.Text(ScriptedAnswer.HtmlPage));
 
+        // One at a time, so that each takes its own scripted answer.
         Client.GetServerDomain(heard.Add);
+        _game.PumpUntil(() => Service.Requests.Count == 1);
         Client.LoginByThirdParty(1, "", "", "", "", "", "", heard.Add);
+        _game.PumpUntil(() => Service.Requests.Count == 2);
         Client.GetUserInfo(heard.Add);
         _game.PumpUntil(() => Service.Requests.Count == 3);
         _game.Step(3, delta: 10f);
