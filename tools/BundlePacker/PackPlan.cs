@@ -37,6 +37,6 @@ public sealed record PackPlan(string Manifest, IReadOnlyList<BundlePlan> Bundles
 }
 
 /// <param name="Filename">The bundle's name, beginning "assets/", as the manifest and the preload name it.</param>
-/// <param name="Folders">Folders of the repository, beginning "assets/", whose files the bundle holds.</param>
+/// <param name="Folders">Files or folders of the repository, beginning "assets/", that the bundle holds.</param>
 /// <param name="Dependencies">The file names of the bundles it needs.</param>
 public sealed record BundlePlan(string Filename, IReadOnlyList<string> Folders, IReadOnlyList<string>? Dependencies);

@@ -20,7 +20,7 @@ public static class Packer
     private const string ManifestAsset = "AbResConfig.asset.json";
     private static readonly DateTimeOffset s_entryTime = new(2000, 1, 1, 0, 0, 0, TimeSpan.Zero);
 
-    /// <summary>The names a caller loads files by: lower case, the engine's suffixes turned into the usual ones.</summary>
+    /// <summary>How callers name files: lower case, the usual extensions in place of the engine's suffixes.</summary>
     private static readonly (string Suffix, string Extension)[] s_extensions =
     [
         (".template.json", ".prefab"),
@@ -95,13 +95,18 @@ public static class Packer
         if (!normal.StartsWith("assets/", StringComparison.Ordinal) || normal.Split('/').Contains("..")
             || normal.StartsWith("assets/Resources", StringComparison.OrdinalIgnoreCase))
         {
-            throw new InvalidDataException($"'{folder}' is not a folder of bundled assets.");
+            throw new InvalidDataException($"'{folder}' is not a file or folder of bundled assets.");
         }
 
         string full = Path.Combine(repositoryRoot, normal);
+        if (File.Exists(full))
+        {
+            return [normal];
+        }
+
         if (!Directory.Exists(full))
         {
-            throw new InvalidDataException($"There is no folder '{folder}'.");
+            throw new InvalidDataException($"There is no file or folder '{folder}'.");
         }
 
         return Directory.EnumerateFiles(full, "*", SearchOption.AllDirectories)

@@ -15,14 +15,19 @@ internal sealed class BundleHost : IDisposable
 
     private readonly TemporaryFolder _served = new();
     private readonly ResourceServer _server;
+    private bool _disposed;
 
-    public BundleHost(HarnessOptions? options = null, string? host = null)
+    /// <param name="host">The bundle host; by default the loopback server of the folder.</param>
+    /// <param name="fileHost">Makes the folder itself the host, as a file address.</param>
+    public BundleHost(HarnessOptions? options = null, string? host = null, bool fileHost = false)
     {
-        _server = new ResourceServer(_served.Path, message => throw new InvalidOperationException(message));
+        _server = new ResourceServer(
+            _served.Combine("resources/ab"), message => throw new InvalidOperationException(message));
         options ??= new HarnessOptions();
+        host ??= fileHost ? new Uri(_served.Path).AbsoluteUri : _server.Address;
         Game = new GameHarness(options with
         {
-            Settings = new(options.Settings) { [AbUtility.TestHostSetting] = host ?? _server.Address },
+            Settings = new(options.Settings) { [AbUtility.TestHostSetting] = host },
         });
         Manager = new GameObject("Assets").AddComponent<ABSystem>();
     }
@@ -33,8 +38,8 @@ internal sealed class BundleHost : IDisposable
 
     public static AbResBundle Context => ABSystem.ui.bundle;
 
-    /// <summary>Where the server looks for a file of the UI context.</summary>
-    public string PathOf(string name) => _served.Combine($"{GameUtility.Platform}/ui/{name}");
+    /// <summary>Where the hosts look for a file of the UI context.</summary>
+    public string PathOf(string name) => _served.Combine($"resources/ab/{GameUtility.Platform}/ui/{name}");
 
     /// <summary>Packs the sources as the tool does and puts what it made where the server finds it.</summary>
     public IReadOnlyList<PackedFile> Pack(TemporaryFolder sources, PackPlan plan)
@@ -96,10 +101,18 @@ internal sealed class BundleHost : IDisposable
         return asset;
     }
 
-    public void WaitFor(AbTask task) => Game.PumpUntil(() => task.IsDone(bRecursively: true));
+    /// <summary>Until the task is done and the manager has stepped every task out of its list.</summary>
+    public void WaitFor(AbTask task) =>
+        Game.PumpUntil(() => task.IsDone(bRecursively: true) && Manager.abAsyncLoadList.Count == 0);
 
     public void Dispose()
     {
+        if (_disposed)
+        {
+            return;
+        }
+
+        _disposed = true;
         try
         {
             Game.Dispose();

@@ -17,6 +17,9 @@ public sealed class SceneLoader
     private AsyncOperation? mAsync;
     private int nCurProgress;
     private Routine? mCoroutine;
+
+    // The bundle routine starts the scene routine before its own handle is stored, so both are kept to stop both.
+    private Routine? m_sceneRoutine;
     private string m_curScenePath = "";
     private CBundle? mAbLoadData;
 
@@ -60,10 +63,11 @@ public sealed class SceneLoader
         levelName = "";
         m_curScenePath = "";
         mAbLoadData = null;
-        if (mCoroutine != null)
+        if (mCoroutine != null || m_sceneRoutine != null)
         {
             GameFramework.Instance.StopRoutine(mCoroutine);
-            mCoroutine = null;
+            GameFramework.Instance.StopRoutine(m_sceneRoutine);
+            mCoroutine = m_sceneRoutine = null;
         }
 
         mAsync = null;
@@ -86,8 +90,8 @@ public sealed class SceneLoader
             yield return null;
         }
 
-        mCoroutine = GameFramework.Instance.StartRoutine(LoadSceneProcess());
-        yield return mCoroutine;
+        mCoroutine = m_sceneRoutine = GameFramework.Instance.StartRoutine(LoadSceneProcess());
+        yield return m_sceneRoutine;
     }
 
     public IEnumerator LoadSceneProcess()
