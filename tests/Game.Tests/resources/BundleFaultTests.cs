@@ -36,12 +36,18 @@ public sealed class BundleFaultTests : IDisposable
     [InlineData("wrong checksum", "加载bundle为空: the CRC")]
     [InlineData("truncated archive", "The bundle is no readable archive")]
     [InlineData("host unreachable", "加载错误:Connection refused")]
+    [InlineData("host not allowed", "must be an HTTPS address, HTTP on this machine, or a file address")]
     [InlineData("missing on the host", "加载bundle为空: HTTP 404 Not Found")]
     public void AFaultIsReportedClearlyAndLeavesTheCacheUsable(string fault, string error)
     {
         _host = new BundleHost(
             new HarnessOptions { Files = { [Loose + ".txt"] = "loose" } },
-            host: fault == "host unreachable" ? $"http://127.0.0.1:{ClosedPort()}" : null);
+            host: fault switch
+            {
+                "host unreachable" => $"http://127.0.0.1:{ClosedPort()}",
+                "host not allowed" => "http://bundles.example",
+                _ => null,
+            });
         PackedFile packed = _host.Pack(_sources, s_plan)[0];
         Arrange(fault, packed);
 

@@ -44,7 +44,8 @@ internal sealed class BundleHost : IDisposable
     /// <summary>Packs the sources as the tool does and puts what it made where the server finds it.</summary>
     public IReadOnlyList<PackedFile> Pack(TemporaryFolder sources, PackPlan plan)
     {
-        IReadOnlyList<PackedFile> packed = Packer.Pack(sources.Path, plan, DateTime.Now);
+        // A fixed time gives the manifest the same bytes, and so the same unpacked folder, on every run.
+        IReadOnlyList<PackedFile> packed = Packer.Pack(sources.Path, plan, new DateTime(2026, 1, 1));
         foreach (PackedFile file in packed)
         {
             Serve(file.Name, file.Bytes);

@@ -10,14 +10,12 @@ public sealed class AbAtlasMgr : CSingleton<AbAtlasMgr>
     private const string c_atlasFolder = "assets/bundle/atlas/";
 
     private readonly Dictionary<Texture, AbAtlas> atlasDict = [];
+    // Nothing fills it, so by key only atlases loaded by path are found.
     private readonly Dictionary<enAtlas, string> m_atlasNameMap = [];
     private readonly Dictionary<enAtlas, AbAtlas> m_atlasLoadedMap = [];
     private Material? _defaultGreyMat;
 
     public Material defaultGreyMat => _defaultGreyMat ??= new Material(ShaderUtil.Find(c_greyShader));
-
-    /// <summary>Where each atlas is; nothing fills it, so by key only atlases loaded by path are found.</summary>
-    public IDictionary<enAtlas, string> atlasNames => m_atlasNameMap;
 
     public void Add(Texture texture, AbAtlas atlas) => atlasDict[texture] = atlas;
 

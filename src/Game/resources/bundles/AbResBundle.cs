@@ -24,7 +24,18 @@ public sealed class AbResBundle(string rootPath) : AbWork(rootPath)
             yield break;
         }
 
-        string address = AbUtility.abUri + rootPath + manifestName;
+        string address;
+        try
+        {
+            address = AbUtility.abUri + rootPath + manifestName;
+        }
+        catch (ContentException exception)
+        {
+            EngineLog.Error("加载错误:" + exception.Message);
+            callback?.Invoke(false);
+            yield break;
+        }
+
         for (int attempt = 1; attempt <= c_attempts; attempt++)
         {
             EngineLog.Info("=====ConfigDownLoad=====>" + address);

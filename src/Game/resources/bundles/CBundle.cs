@@ -64,12 +64,13 @@ public sealed class CBundle : AbTask
                 return true;
             }
 
-            cur_bundle_async_num++;
-            loader = ABLoader.Create(AbUtility.loadType);
-            loader.Load(abConfigItem!);
+            if (!StartTransport())
+            {
+                return true;
+            }
         }
 
-        if (assetbundle != null || !loader.IsDone())
+        if (assetbundle != null || loader?.IsDone() != true)
         {
             return true;
         }
@@ -85,7 +86,7 @@ public sealed class CBundle : AbTask
             return true;
         }
 
-        assetbundle = loader.GetAssetBundle(out string? error);
+        assetbundle = loader!.GetAssetBundle(out string? error);
         if (assetbundle == null)
         {
             strError = error ?? ABLoader.EmptyBundleError;
@@ -201,6 +202,27 @@ public sealed class CBundle : AbTask
     }
 
     public override string ToString() => $"[{GetType().FullName}]{abConfigItem?.filename}";
+
+    /// <summary>False when the bundle's address cannot be built: the bundle is then done with the reason.</summary>
+    private bool StartTransport()
+    {
+        ABLoader transport = ABLoader.Create(AbUtility.loadType);
+        try
+        {
+            transport.Load(abConfigItem!);
+        }
+        catch (ContentException exception)
+        {
+            strError = $"{ABLoader.EmptyBundleError}: {exception.Message}";
+            EngineLog.Error(strError);
+            mIsDone = true;
+            return false;
+        }
+
+        cur_bundle_async_num++;
+        loader = transport;
+        return true;
+    }
 
     private void Begin(AbWork context, AbResItem entry, bool isLoadImme)
     {
