@@ -16,6 +16,7 @@ public sealed class CLoadingState : GameStateBase
         if (PlayerDataManger.isDebug)
         {
             DeviceConsoleLoader.Load();
+            DevelopmentHooks.Start();
             CUIManager.Instance.OpenForm(
                 UIFormName.Canvas_Debug, useFormPool: true, useCameraRenderMode: false, bReopen: false);
         }
