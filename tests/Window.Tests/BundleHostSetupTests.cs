@@ -5,21 +5,17 @@ namespace Quorvane.Tests;
 
 public class BundleHostSetupTests
 {
+    private const string Form = "assets/bundle/ui/forms/canvas_bundlesample.prefab";
+    private const string Badge = "assets/bundle/ui/uitexture/badge.png";
+
     [Fact]
     public void OutOfTheBoxTheShippedBundlesAreServedInProcessOnceFirstAskedFor()
     {
         using var game = new GameHarness();
         using var setup = BundleHostSetup.Install();
-        var manager = new GameObject("Assets").AddComponent<ABSystem>();
-        bool? taken = null;
 
-        ABSystem.ui.LoadBundleConfig(success => taken = success);
-        game.PumpUntil(() => taken.HasValue);
-        CAsset form = manager.LoadAsync(
-            AbTag.Global, enResType.ePrefab, "assets/bundle/ui/forms/canvas_bundlesample.prefab", finishFunc: null)!;
-        game.PumpUntil(() => form.IsDone());
+        CAsset form = LoadShipped(game, enResType.ePrefab, Form)[0];
 
-        Assert.True(taken);
         Assert.StartsWith("http://127.0.0.1:", AbUtility.abUri);
         Assert.NotNull(form.resPrefab);
     }
@@ -29,21 +25,32 @@ public class BundleHostSetupTests
     {
         using var game = new GameHarness(Screenshot.InWindow());
         using var setup = BundleHostSetup.Install();
-        var manager = new GameObject("Assets").AddComponent<ABSystem>();
-        bool? taken = null;
-        ABSystem.ui.LoadBundleConfig(success => taken = success);
-        game.PumpUntil(() => taken.HasValue);
-        CAsset form = manager.LoadAsync(
-            AbTag.Global, enResType.ePrefab, "assets/bundle/ui/forms/canvas_bundlesample.prefab", finishFunc: null)!;
-        CAsset badge = manager.LoadAsync(
-            AbTag.Global, enResType.eSprite, "assets/bundle/ui/uitexture/badge.png", finishFunc: null)!;
-        game.PumpUntil(() => form.IsDone() && badge.IsDone());
+        CAsset[] loaded = LoadShipped(game, enResType.ePrefab, Form, enResType.eSprite, Badge);
+        (CAsset form, CAsset badge) = (loaded[0], loaded[1]);
 
         GameObject shown = form.Instantiate();
         shown.Transform.Find("Card/Badge")!.GameObject.GetComponent<Engine.UI.Image>()!.Sprite = badge.resSprite;
         Screenshot picture = Screenshot.Take(game, "bundled-form");
 
         Assert.True(picture.DistinctColors > 20);
+    }
+
+    /// <summary>Downloads the manifest from the bundle host, then loads each asset of the (type, path) pairs.</summary>
+    private static CAsset[] LoadShipped(GameHarness game, params object[] typesAndPaths)
+    {
+        var manager = new GameObject("Assets").AddComponent<ABSystem>();
+        bool? taken = null;
+        ABSystem.ui.LoadBundleConfig(success => taken = success);
+        game.PumpUntil(() => taken.HasValue);
+        Assert.True(taken);
+
+        CAsset[] assets =
+        [
+            .. typesAndPaths.Chunk(2).Select(pair =>
+                manager.LoadAsync(AbTag.Global, (enResType)pair[0], (string)pair[1], finishFunc: null)!),
+        ];
+        game.PumpUntil(() => Array.TrueForAll(assets, asset => asset.IsDone()));
+        return assets;
     }
 
     [Fact]

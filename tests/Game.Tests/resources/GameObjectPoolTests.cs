@@ -13,7 +13,9 @@ public sealed class GameObjectPoolTests : IDisposable
             [Fx + ".template.json"] = """
                 {
                   "components": { "Transform": { "LocalScale": [2, 2, 2] }, "PoolProbe": {} },
-                  "children": [{ "name": "Spark", "components": { "ParticleEmitter": {}, "PoolProbe": {} } }]
+                  "children": [
+                    { "name": "Spark", "components": { "ParticleEmitter": {}, "ParticleScaler": {}, "PoolProbe": {} } }
+                  ]
                 }
                 """,
         },
@@ -36,7 +38,8 @@ public sealed class GameObjectPoolTests : IDisposable
             Pool.GetGameObject(Fx, new Vector3(1, 2, 0), enResourceType.UIPrefab, out bool isInit, "")!;
         PoolProbe probe = record.gameObject!.GetComponent<PoolProbe>()!;
         Assert.Equal((true, true), (isInit, record.m_inUse));
-        Assert.Equal((1, 2), (record.Particles.Length, record.m_cachedIPooledMonos.Length));
+        Assert.Equal((1, 1), (record.Particles.Length, record.ParticleScalers.Length));
+        Assert.Equal(3, record.m_cachedIPooledMonos.Length);
         Assert.Equal(["create", "get"], probe.Heard);
         record.transform!.LocalScale = new Vector3(5, 5, 5);
 

@@ -114,4 +114,15 @@ public sealed class UiAssetTests : IDisposable
         Assert.Equal("Audio/", ResourceManager.AudioTonesPath);
         Assert.Null(ResourceManager.Instance.GetAudioTones("Nothing"));
     }
+
+    [Fact]
+    public void TheLeftoverScriptBundleGivesEachScriptOnce()
+    {
+        var scripts = new LuaBundle { keys = ["a", "b"], scripts = [new TextAsset([1]), null] };
+
+        Assert.Equal([1], scripts.Pop("a"));
+        Assert.Null(scripts.Pop("a"));
+        Assert.Null(scripts.Pop("b"));
+        Assert.Equal("lua/", new LuaWork().rootPath);
+    }
 }

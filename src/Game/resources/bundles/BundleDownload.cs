@@ -1,14 +1,12 @@
-using System.Net;
-
 namespace AB;
 
 /// <summary>
 /// Fetches the bytes at a bundle address on a worker thread, for the main thread to poll: an HTTPS address, HTTP to
-/// this machine, or a file address. Every redirect hop is held to the same rule.
+/// this machine, or a file address. Redirects are followed as the game's other requests follow them, every hop held
+/// to the same rule. It goes through no proxy.
 /// </summary>
 public sealed class BundleDownload
 {
-    private const int c_maxRedirects = 128;
     private static readonly HttpClient s_client = new(
         new SocketsHttpHandler { AllowAutoRedirect = false, UseCookies = false, UseProxy = false })
     {
@@ -72,37 +70,29 @@ public sealed class BundleDownload
 
     private async Task<byte[]> Download(Uri address, CancellationToken abort)
     {
-        for (int hop = 0; ; hop++)
+        using var request = new HttpRequestMessage(HttpMethod.Get, address);
+        using HttpResponseMessage response = await RedirectChain.Follow(request, SendOne, abort).ConfigureAwait(false);
+        if (!response.IsSuccessStatusCode)
         {
-            if (!HttpTransport.IsAllowed(address))
-            {
-                throw new HttpRequestException($"Only HTTPS, or plain HTTP to this machine, is allowed: {address}");
-            }
-
-            using var request = new HttpRequestMessage(HttpMethod.Get, address);
-            request.Headers.ExpectContinue = true;
-            using HttpResponseMessage response = await s_client
-                .SendAsync(request, HttpCompletionOption.ResponseHeadersRead, abort).ConfigureAwait(false);
-            if (IsRedirect(response.StatusCode) && response.Headers.Location is { } next)
-            {
-                if (hop >= c_maxRedirects)
-                {
-                    throw new HttpRequestException($"More than {c_maxRedirects} redirects: {address}");
-                }
-
-                address = new Uri(address, next);
-                continue;
-            }
-
-            if (!response.IsSuccessStatusCode)
-            {
-                throw new HttpRequestException(
-                    $"HTTP {(int)response.StatusCode} {response.ReasonPhrase}: {address}", null, response.StatusCode);
-            }
-
-            Interlocked.Exchange(ref _length, response.Content.Headers.ContentLength ?? -1);
-            return await ReadAll(response, abort).ConfigureAwait(false);
+            throw new HttpRequestException(
+                $"HTTP {(int)response.StatusCode} {response.ReasonPhrase}: {address}", null, response.StatusCode);
         }
+
+        Interlocked.Exchange(ref _length, response.Content.Headers.ContentLength ?? -1);
+        return await ReadAll(response, abort).ConfigureAwait(false);
+    }
+
+    /// <summary>One exchange, answered once its headers are in, so that the body's progress can be followed.</summary>
+    private static Task<HttpResponseMessage> SendOne(HttpRequestMessage request, CancellationToken abort)
+    {
+        if (request.RequestUri is not { } address || !HttpTransport.IsAllowed(address))
+        {
+            throw new HttpRequestException(
+                $"Only HTTPS, or plain HTTP to this machine, is allowed: {request.RequestUri}");
+        }
+
+        request.Headers.ExpectContinue = true;
+        return s_client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, abort);
     }
 
     private async Task<byte[]> ReadAll(HttpResponseMessage response, CancellationToken abort)
@@ -126,5 +116,4 @@ public sealed class BundleDownload
         return body.ToArray();
     }
 
-    private static bool IsRedirect(HttpStatusCode code) => (int)code is >= 300 and < 400 and not 304;
 }

@@ -18,6 +18,8 @@ public sealed class CPooledGameObject
 
     public SpriteRenderer[] MeshRenderers { get; private set; } = [];
 
+    public ParticleScaler[] ParticleScalers { get; private set; } = [];
+
     public SkeletonAnimator[] SkinnedRenderers { get; private set; } = [];
 
     public LineRenderer[] LineRenderers { get; private set; } = [];
@@ -55,6 +57,7 @@ public sealed class CPooledGameObject
         transform = go.Transform;
         Particles = go.GetComponentsInChildren<ParticleEmitter>(includeInactive: true);
         MeshRenderers = go.GetComponentsInChildren<SpriteRenderer>(includeInactive: true);
+        ParticleScalers = go.GetComponentsInChildren<ParticleScaler>(includeInactive: true);
         legacyAnim = go.GetComponents<ClipPlayer>().FirstOrDefault(player => player is not Animator);
         mecAnim = go.GetComponent<Animator>();
         SkinnedRenderers = go.GetComponentsInChildren<SkeletonAnimator>(includeInactive: true);
