@@ -4,7 +4,7 @@ namespace Framework;
 
 /// <summary>
 /// Takes the heap's figures from the run time's collector, whose two operations it looks up by name at their first
-/// use and keeps.
+/// use and keeps: the bytes in use now, and the heap's size as of the last collection.
 /// </summary>
 [DevelopmentOnly]
 public sealed class GCVarnok : IGCTools
