@@ -59,14 +59,18 @@ public sealed class LogConsoleWindow : Behaviour
         _shownVersion = listener.Received;
         _rows = listener.Snapshot();
         table?.SetItemCount(_rows.Length);
-        summary?.Value = string.Create(CultureInfo.InvariantCulture,
-            $"{_rows.Length} entries · {_rows.Count(row => row.Level == LogLevel.Warning)} warnings · "
-            + $"{_rows.Count(row => row.Level == LogLevel.Error)} errors");
+        summary?.Value = string.Join(" · ",
+            Counted(_rows.Length, "entry", "entries"),
+            Counted(_rows.Count(row => row.Level == LogLevel.Warning), "warning", "warnings"),
+            Counted(_rows.Count(row => row.Level == LogLevel.Error), "error", "errors"));
         if (atEnd && scroll != null && (ConsoleWindowManager.Instance?.Settings.followNewest ?? true))
         {
             scroll.VerticalNormalizedPosition = 0f;
         }
     }
+
+    private static string Counted(int count, string one, string many) =>
+        string.Create(CultureInfo.InvariantCulture, $"{count} {(count == 1 ? one : many)}");
 
     private void InitRow(ref CTableCell? cell, int index, int cellNum)
     {
