@@ -3,7 +3,18 @@ namespace Quorvane.App;
 /// <summary>The command line.</summary>
 internal sealed record LaunchOptions
 {
-    public const string Usage = """
+    public const string DevelopmentKeys = """
+
+        Keys of the development build:
+          F5   a rewarded ad               F6   an interstitial ad
+          F7   the banner on or off        F8   the survey wall
+          F9   resend the host's messages to the game
+          F10  the widget gallery          F12  the log console
+          The frame-rate figures at the foot of the screen open the test menu
+          when clicked, and can be dragged out of the way.
+        """;
+
+    private const string Options = """
         Usage: Quorvane [options]
           --headless         run without a window
           --frames N         quit after N frames
@@ -12,6 +23,9 @@ internal sealed record LaunchOptions
           --level N          play level N (development build only)
           --help             show this text
         """;
+
+    /// <summary>The options, and in a development build its keys.</summary>
+    public static string Usage => Application.IsDevelopmentBuild ? Options + DevelopmentKeys : Options;
 
     public bool ShowHelp { get; private init; }
 

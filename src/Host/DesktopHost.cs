@@ -17,12 +17,13 @@ public static class DesktopHost
         new DeviceProfile(installation).Register(baseTool);
         new CashOutTimeZone(installation).Register(baseTool);
         RewardSwitch.Register(baseTool);
-        GameMessenger.Register(tool);
         RemoteSwitches.Register(tool);
         PhoneServices.Register();
         Store.Register();
+        PushMessaging.Register();
 
         var overlays = new Overlays();
+        GameMessenger.Register(tool, overlays);
         var ads = new Ads(overlays);
         var surveys = new SurveyWall(overlays);
         ads.Register(tool);

@@ -14,7 +14,8 @@ internal sealed class DevelopmentKeys : Behaviour
             (Key.F5, () => ads.ShowRewarded(outcome => overlays.Toast($"Rewarded ad: {outcome}"))),
             (Key.F6, () => ads.ShowInterstitial(outcome => overlays.Toast($"Interstitial: {outcome}"))),
             (Key.F7, () => ads.ShowBanner(!ads.IsBannerShown)),
-            (Key.F8, () => surveys.TryShow(completed => overlays.Toast($"Survey completed: {completed}"))),
+            (Key.F8, () => surveys.TryShow(completed =>
+                overlays.Toast(completed ? "Survey completed" : "Survey closed before the end"))),
         ];
     }
 

@@ -1,7 +1,7 @@
 namespace Quorvane.Host;
 
 /// <summary>
-/// The phone's splash screen, application package and push messaging. The desktop has none of them, so their calls do
+/// The phone's splash screen and application package. The desktop has none of them, so their calls do
 /// nothing and find nothing.
 /// </summary>
 internal static class PhoneServices
@@ -11,6 +11,5 @@ internal static class PhoneServices
         HostBridge.Register("com.game.gamelib.utils.AndroidUtils").Define("CloseSplash", () => { });
         HostBridge.Register("com.game.gamelib.io.FileUtils")
             .Define("ReadAssetFileBytes", byte[]? (string path) => null);
-        HostBridge.Register("PushMessaging").Define("checkDependencies", () => { });
     }
 }

@@ -46,6 +46,9 @@ public class GameHarness : EngineHarness
         settings.TryAdd("Host.Language", "en-US");
         settings.TryAdd("Host.Country", "US");
         settings.TryAdd("Host.TimeZone", "UTC");
+
+        // Nor start push messaging, whose ready line is logged as an error.
+        settings.TryAdd("Host.Push.Answers", "false");
         return options with
         {
             ContentAssemblies = [typeof(Utility).Assembly, typeof(DesktopHost).Assembly, .. options.ContentAssemblies],

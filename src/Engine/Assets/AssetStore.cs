@@ -84,7 +84,9 @@ internal sealed class AssetStore
         _importingStore = this;
         try
         {
-            return _loaded[key] = importer.Import(file);
+            EngineObject imported = _loaded[key] = importer.Import(file);
+            Runtime.Current.LoadedAssets.Add(new WeakReference<EngineObject>(imported));
+            return imported;
         }
         finally
         {

@@ -12,6 +12,24 @@ public static class Resources
 
     public static EngineObject? Load(string path, Type type) => AssetStore.Resolve(path, type);
 
+    /// <summary>
+    /// Every loaded object of the type: the built-in shaders, the assets still held in the order they were loaded,
+    /// then the scene's objects and their components depth first, inactive ones and those kept across scenes included.
+    /// </summary>
+    public static EngineObject[] FindObjectsOfTypeAll(Type type)
+    {
+        Runtime runtime = Runtime.Current;
+        runtime.LoadedAssets.RemoveAll(reference => !reference.TryGetTarget(out EngineObject? asset) || asset == null);
+        IEnumerable<EngineObject> assets = runtime.LoadedAssets
+            .Select(reference => reference.TryGetTarget(out EngineObject? asset) ? asset : null)
+            .OfType<EngineObject>();
+        IEnumerable<EngineObject> scene = runtime.Graph.Roots
+            .SelectMany(root => root.GetComponentsInChildren<Transform>(includeInactive: true))
+            .SelectMany(transform =>
+                transform.GameObject.GetComponents<Component>().Prepend<EngineObject>(transform.GameObject));
+        return [.. Shader.BuiltInShaders.Concat(assets).Concat(scene).Where(type.IsInstanceOfType).Distinct()];
+    }
+
     public static ResourceRequest LoadAsync<T>(string path)
         where T : EngineObject => LoadAsync(path, typeof(T));
 

@@ -25,6 +25,16 @@ public static class EngineLog
         set => Runtime.Current.State.MinimumLogLevel = value;
     }
 
+    /// <summary>
+    /// Adds a listener for the rest of the run. It runs on the writer's thread, under a lock that keeps the entries
+    /// in the order they were written; with <paramref name="replayEarlier"/> it first hears the run's latest
+    /// <see cref="LogHistory.Capacity"/> entries.
+    /// </summary>
+    public static void AddListener(Action<LogEntry> listener, bool replayEarlier) =>
+        Runtime.Current.LogHistory.Join(listener, replayEarlier);
+
+    public static void RemoveListener(Action<LogEntry> listener) => Runtime.CurrentOrNull?.LogHistory.Leave(listener);
+
     public static void Info(string message) => Write(new LogEntry(LogLevel.Info, message));
 
     public static void Warning(string message) => Write(new LogEntry(LogLevel.Warning, message));
@@ -39,6 +49,7 @@ public static class EngineLog
     {
         if (entry.Level >= MinimumLevel)
         {
+            Runtime.CurrentOrNull?.LogHistory.Add(entry);
             Written?.Invoke(entry);
         }
     }

@@ -68,6 +68,9 @@ public sealed class Runtime : IDisposable
 
     internal AssetStore Assets { get; }
 
+    /// <summary>Every asset imported in this run, from the resources or a bundle, while something still holds it.</summary>
+    internal List<WeakReference<EngineObject>> LoadedAssets { get; } = [];
+
     internal SettingsFile Settings { get; }
 
     internal PreferenceStore Preferences { get; }
@@ -87,6 +90,8 @@ public sealed class Runtime : IDisposable
     internal UiSystem Ui { get; } = new();
 
     internal ApplicationState State { get; } = new();
+
+    internal LogHistory LogHistory { get; } = new();
 
     internal ConcurrentDictionary<string, HostClass> HostClasses { get; } = [];
 

@@ -17,6 +17,8 @@ public abstract class EngineObject
 
     public bool IsDestroyed { get; private protected set; }
 
+    public HideFlags HideFlags { get; set; }
+
     public static bool operator ==(EngineObject? a, EngineObject? b)
     {
         if (a is null)

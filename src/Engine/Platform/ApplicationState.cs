@@ -24,4 +24,6 @@ internal sealed class ApplicationState
     public int VSyncCount { get; set; } = 1;
 
     public string? ScreenshotPath { get; set; }
+
+    public ScreenOrientation Orientation { get; set; } = ScreenOrientation.Portrait;
 }

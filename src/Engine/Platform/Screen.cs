@@ -21,6 +21,13 @@ public static class Screen
         set => Runtime.Current.State.NeverSleep = value;
     }
 
+    /// <summary>The orientation the game asks for. A desktop window keeps its shape; only the request is kept.</summary>
+    public static ScreenOrientation Orientation
+    {
+        get => Runtime.Current.State.Orientation;
+        set => Runtime.Current.State.Orientation = value;
+    }
+
     public static void SetResolution(int width, int height) => Runtime.Current.Backend.Resize(width, height);
 
     /// <summary>Makes the PNG resource at the path the window's icon.</summary>

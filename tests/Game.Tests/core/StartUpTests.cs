@@ -34,7 +34,7 @@ public sealed class StartUpTests
     {
         using var game = new GameHarness();
         var atEntry = new List<(bool Prepared, int FrameRate)>();
-        HostBridge.Register("PushMessaging").Define("checkDependencies", () =>
+        HostBridge.Register("PushMessaging").Define("checkDependencies", (HostListener _) =>
             atEntry.Add((GameFrameworkImpl.Instance.m_isSystemPrepared, Application.TargetFrameRate)));
         SceneManager.LoadScene("Boot");
         Assert.False(CTimerManager.HasInstance());
@@ -82,7 +82,7 @@ public sealed class StartUpTests
             Settings = { ["Host.BonusShow"] = "false", ["Host.Language"] = "pt-BR", ["Host.Country"] = "BR" },
         });
         bool pushStarted = false;
-        HostBridge.Register("PushMessaging").Define("checkDependencies", () => { pushStarted = true; });
+        HostBridge.Register("PushMessaging").Define("checkDependencies", (HostListener _) => { pushStarted = true; });
         Preferences.SetInt("EverGotUserData", everFetched ? 1 : 0);
         game.Service.AnswerNextWith(ScriptedAnswer.Stall);
 

@@ -10,14 +10,28 @@ public sealed class DevelopmentKeyTests
     [InlineData(Key.F6, "InterstitialAd")]
     [InlineData(Key.F7, "Banner")]
     [InlineData(Key.F8, "Survey")]
-    [InlineData(Key.F9, "request")]
-    public void EachDevelopmentKeyHasItsEffectInTheDevelopmentBuild(Key key, string effect)
+    [InlineData(Key.F9, "HostToast", "request")]
+    public void EachDevelopmentKeyHasItsEffectInTheDevelopmentBuild(Key key, params string[] effects)
     {
         using CashOutHarness game = Start(development: true);
 
         game.Play(input => input.Tap(key));
 
-        Assert.Equal([effect], Effects(game));
+        Assert.Equal(effects, Effects(game));
+    }
+
+    [Fact]
+    public void TheSurveyAndResendKeysSayInWordsWhatHappened()
+    {
+        using CashOutHarness game = Start(development: true);
+
+        game.Play(input => input.Tap(Key.F9));
+        Assert.Equal("Resent to the game: isBonusShow, GetCashoutUserData", ToastText());
+        game.Play(input => input.Tap(Key.F8));
+        game.CompleteSurvey();
+        game.PumpUntil(() => ToastText() == "Survey completed");
+
+        static string? ToastText() => GameObject.Find("HostToast/Toast/Text")?.GetComponent<Engine.UI.Text>()?.Value;
     }
 
     [Fact]

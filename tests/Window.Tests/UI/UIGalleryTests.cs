@@ -11,6 +11,9 @@ public sealed class UIGalleryTests
     {
         using var game = new GameHarness(Screenshot.InWindow() with { DevelopmentBuild = true });
         game.BootWithoutLoadingForm();
+
+        // The overlay's figures change every second, outside the panel; they are not the gallery's.
+        EngineObject.FindFirst<Framework.UIDebug>()!.btnFPS!.SetActive(false);
         game.Play(input => input.Tap(Key.F10));
         CUIForm form = CUIManager.Instance.GetForm(UIFormName.Canvas_UIGallery)!;
         game.StepSeconds(1.5f);

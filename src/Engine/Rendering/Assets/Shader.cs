@@ -26,7 +26,18 @@ public sealed class Shader(ShaderEffect effect) : EngineObject
     /// <summary>The shader of graphics that have no material of their own.</summary>
     public static Shader Default => BuiltIn[0];
 
+    /// <summary>The draw queue of every shader here: everything is drawn as transparent, in order.</summary>
+    public const int TransparentQueue = 3000;
+
     public ShaderEffect Effect { get; } = effect;
+
+    /// <summary>The shaders that exist without being loaded.</summary>
+    public static IReadOnlyList<Shader> BuiltInShaders => BuiltIn;
+
+    /// <summary>Whether this machine draws with it: without a window a fragment program of its own is not run.</summary>
+    public bool IsSupported => FragmentSource is null || (Runtime.CurrentOrNull?.Backend.ShowsPictures ?? false);
+
+    public int RenderQueue => TransparentQueue;
 
     /// <summary>
     /// A fragment program of its own, in GLSL 330, that replaces the effect where there is a window. It receives

@@ -4,7 +4,7 @@ namespace Engine;
 public sealed class Font : EngineObject
 {
     private const string DefaultPath = "Fonts/Nunito";
-    private const string FallbackPath = "Fonts/DejaVuSans";
+    private static readonly string[] FallbackPaths = ["Fonts/DejaVuSans", "Fonts/WenQuanYiMicroHei"];
 
     private readonly Lazy<Typeface> _regular;
     private readonly Lazy<Typeface> _bold;
@@ -22,7 +22,8 @@ public sealed class Font : EngineObject
     /// <summary>How far above the baseline the middle of a line lies, as a fraction of the font size.</summary>
     internal float Middle => _regular.Value.Middle;
 
-    private static Font Fallback => field ??= LoadShipped(FallbackPath);
+    /// <summary>Where characters the font lacks come from, in order: symbols and scripts, then Chinese.</summary>
+    private static Font[] Fallbacks => field ??= [.. FallbackPaths.Select(LoadShipped)];
 
     /// <summary>Whether the character is drawn as itself rather than as an empty box.</summary>
     public bool CanDraw(int codePoint, bool bold = false) => Find(codePoint, bold).Glyph != 0;
@@ -31,11 +32,30 @@ public sealed class Font : EngineObject
     internal static Font Read(AssetFile file) =>
         new(file, Runtime.Current.Assets.FindFile($"{file.ResourcePath}-Bold.ttf"));
 
+    /// <summary>The glyph in this font or the first fallback that has it; else the first fallback's empty box.</summary>
     internal (Typeface Face, int Glyph) Find(int codePoint, bool bold)
     {
+        (Typeface Face, int Glyph) own = FindOwn(codePoint, bold);
+        if (own.Glyph != 0 || Array.IndexOf(Fallbacks, this) >= 0)
+        {
+            return own;
+        }
+
+        foreach (Font fallback in Fallbacks)
+        {
+            if (fallback.FindOwn(codePoint, bold) is { Glyph: not 0 } found)
+            {
+                return found;
+            }
+        }
+
+        return Fallbacks[0].FindOwn(codePoint, bold);
+    }
+
+    private (Typeface Face, int Glyph) FindOwn(int codePoint, bool bold)
+    {
         Typeface face = (bold ? _bold : _regular).Value;
-        int glyph = face.GlyphOf(codePoint);
-        return glyph != 0 || this == Fallback ? (face, glyph) : Fallback.Find(codePoint, bold);
+        return (face, face.GlyphOf(codePoint));
     }
 
     private static Lazy<Typeface> Open(AssetFile file) => new(() => new Typeface(file.ReadBytes()));

@@ -1,6 +1,7 @@
 using AB;
 using Engine.UI;
 using Framework;
+using Vindu;
 
 /// <summary>The manager of atlases loaded through the asset manager, by texture and by <see cref="enAtlas"/>.</summary>
 public sealed class AbAtlasMgr : CSingleton<AbAtlasMgr>

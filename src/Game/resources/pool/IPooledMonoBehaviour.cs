@@ -1,4 +1,4 @@
-/// <summary>A component of a pooled object that hears it being made, taken from the pool and returned.</summary>
+/// <summary>A component of a pooled instance that hears of its creation, each hand-out and each return.</summary>
 public interface IPooledMonoBehaviour
 {
     void OnCreate();
