@@ -9,7 +9,8 @@ internal sealed record LaunchOptions
           F5   a rewarded ad               F6   an interstitial ad
           F7   the banner on or off        F8   the survey wall
           F9   resend the host's messages to the game
-          F10  the widget gallery          F12  the log console
+          F10  the widget gallery          F11  the developer panels
+          F12  the log console
           The frame-rate figures at the foot of the screen open the test menu
           when clicked, and can be dragged out of the way.
         """;
