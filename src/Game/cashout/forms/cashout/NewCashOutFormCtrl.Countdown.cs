@@ -12,6 +12,9 @@ public sealed partial class NewCashOutFormCtrl
     /// <summary>Real time since start-up at which the application lost focus.</summary>
     public float pauseTime;
 
+    // What the countdown showed when focus was lost.
+    private int pausedOddSeconds;
+
     /// <summary>From 86,400 at midnight itself down to 0 in the day's last millisecond.</summary>
     public static int OddSecondOfDay(long timeStamp)
     {
@@ -25,11 +28,14 @@ public sealed partial class NewCashOutFormCtrl
         if (!hasFocus)
         {
             pauseTime = Time.RealtimeSinceStartup;
+            pausedOddSeconds = oddSecondsOfDay;
         }
         else
         {
-            // The seconds spent away are made up at once.
-            oddSecondsOfDay -= (int)(Time.RealtimeSinceStartup - pauseTime);
+            // The seconds spent away are made up at once. Frames that ran meanwhile have ticked some of them off
+            // already, and those must not count twice.
+            int byRealTime = pausedOddSeconds - (int)(Time.RealtimeSinceStartup - pauseTime);
+            oddSecondsOfDay = Math.Min(oddSecondsOfDay, byRealTime);
         }
     }
 
