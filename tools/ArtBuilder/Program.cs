@@ -10,6 +10,8 @@ Atlas.Save(Path.Combine(resources, "Atlas", "Board"),
     [.. Tiles.All, .. Boosters.All, .. Blockers.All, .. Collectibles.All, .. Cells.All, .. Effects.All]);
 Atlas.Save(Path.Combine(resources, "Atlas", "Ui"),
     [.. Panels.All, .. Buttons.All, .. Icons.All, .. Controls.All, .. Rewards.All, .. Powerups.All]);
+Atlas.Save(Path.Combine(resources, "Atlas", "Withdraw"),
+    [.. Withdraw.All(Path.Combine(resources, "Fonts", "Nunito-Bold.ttf"))]);
 foreach (var drawing in Backgrounds.All.Concat(Logo.All))
 {
     Sheet.Save(drawing, Path.Combine(resources, "Images"));

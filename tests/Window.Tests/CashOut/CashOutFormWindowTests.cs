@@ -1,0 +1,55 @@
+using Engine.UI;
+using Vindu;
+
+namespace Quorvane.Tests;
+
+/// <summary>The cash-out form in a window, opened from the game screen's coin bar against the loopback service.</summary>
+public class CashOutFormWindowTests
+{
+    private static string ShippedEconomy => File.ReadAllText(Path.Combine(Repository.Resources, "Config", "economy.json"));
+
+    [WindowFact]
+    public void TheCoinBarOpensTheFormWithTheServicesTiersAndItsGuideInEnglishAndArabic()
+    {
+        foreach (string tag in (string[])["en-US", "ar"])
+        {
+            using var game = new CashOutHarness(
+                Screenshot.InWindow() with { Settings = new() { ["Host.Language"] = tag } }, ShippedEconomy);
+            game.BootWithoutLoadingForm();
+            SceneManager.LoadScene(GameScreen.SceneName);
+            game.StepSeconds(0.5f);
+            Screenshot.Take(game, $"cashout-{tag}-0-coin-bar");
+
+            // As the first chest's close shows it: the coin bar alone above the dimmed game.
+            GuideCtrl.Instance!.ShowCashOutGuide();
+            game.Step();
+            Screenshot.Take(game, $"cashout-{tag}-0-coin-bar-guide");
+
+            game.Click(GuideCtrl.Instance.bonusBarTrans);
+            game.PumpUntil(() => Form()?.dangWeiRectCtr?.dangweiItemCtrlList.Count > 0);
+            game.StepSeconds(0.5f);
+            Assert.Equal(7, Form()!.dangWeiRectCtr!.dangweiItemCtrlList.Count);
+            Assert.False(GuideCtrl.Instance.isShowing);
+            Screenshot.Take(game, $"cashout-{tag}-1-guide-balance");
+            for (int step = 2; step <= 4; step++)
+            {
+                game.Click(Form()!.maskBtn);
+                game.StepSeconds(0.6f);
+                Screenshot.Take(game, $"cashout-{tag}-{step}-guide-step{step}");
+            }
+
+            game.Click(Form()!.CashOutBtn);
+            game.StepSeconds(1.2f);
+            Assert.Equal(5, Form()!.guideIndex);
+            Screenshot.Take(game, $"cashout-{tag}-5-form");
+
+            // The tier with all three conditions opens its detail under its row.
+            game.Click(Form()!.dangWeiRectCtr!.dangweiItemCtrlList[3]);
+            game.StepSeconds(1.2f);
+            Screenshot.Take(game, $"cashout-{tag}-6-tier-detail");
+        }
+    }
+
+    private static NewCashOutFormCtrl? Form() =>
+        CUIManager.Instance.GetForm<NewCashOutFormCtrl>(CashOutFormPath.NewCashOutForm);
+}
