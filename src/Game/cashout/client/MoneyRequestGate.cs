@@ -1,3 +1,5 @@
+using Vindu;
+
 /// <summary>
 /// Lets one withdrawal or unbinding run at a time for the player, whichever form asks. The protocol carries no
 /// request id and the service may have paid when the client sees a failure, so after a failed answer the player's
@@ -63,6 +65,9 @@ public sealed class MoneyRequestGate
         if (--refetchesRunning == 0)
         {
             needsRefetch = refetchFailed;
+
+            // The balance widget follows the balance by itself; the tier shown is drawn again.
+            CUIManager.Instance.GetForm<NewCashOutFormCtrl>(CashOutFormPath.NewCashOutForm)?.dangWeiRectCtr?.RefreshItem();
         }
     }
 }

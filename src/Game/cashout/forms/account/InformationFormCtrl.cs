@@ -6,7 +6,7 @@ using Vindu;
 /// checked and stored encrypted through <see cref="CashOutData"/>. It opens the confirmation form after a save, unless
 /// <see cref="SetOnlySave"/> made it a plain editor.
 /// </summary>
-public sealed class InformationFormCtrl : BaseUIForm
+public sealed class InformationFormCtrl : BaseUIForm, ISaveOnlyAccountForm
 {
     private const int MissingInputTextId = 12;
     private const int SavedTextId = 13;
@@ -64,7 +64,7 @@ public sealed class InformationFormCtrl : BaseUIForm
     private void Fill()
     {
         payType = CashOutData.Instance.UsePayType;
-        CashOutForms.ShowNative(payTypeImg, payType.ToString());
+        WithdrawAtlas.ShowNative(payTypeImg, payType.ToString());
         accountField.ContentType = Format.InputKind;
         accountExampleText.Value = CashOutForms.Text(Format.ExampleTextId);
         if (Format.NameExampleTextId is { } nameExample)

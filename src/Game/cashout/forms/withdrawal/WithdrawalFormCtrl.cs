@@ -82,12 +82,12 @@ public sealed class WithdrawalFormCtrl : BaseUIForm
                 CultureInfo.InvariantCulture, "{0} {1}", tier.currency, tier.balance / Data.exchangeRate);
         }
 
-        CashOutForms.ShowNative(MethodImage, payType.ToString());
+        WithdrawAtlas.ShowNative(MethodImage, payType.ToString());
         Account? entry = Data.withdrawDetailDTO?.userData?.accounts?.Find(account => account.type == payType.ToString());
         if (entry is { isShowEdit: false })
         {
             EditAgainBtn.SetActive(false);
-            CashOutForms.ShowNative(ApplyBtnImage, "btn_information");
+            WithdrawAtlas.ShowNative(ApplyBtnImage, "btn_information");
         }
     }
 
@@ -95,7 +95,7 @@ public sealed class WithdrawalFormCtrl : BaseUIForm
     public void ApplyTime()
     {
         isCanBtn = false;
-        CashOutForms.ShowNative(ApplyBtnImage, "btn_confirm_grey");
+        WithdrawAtlas.ShowNative(ApplyBtnImage, "btn_confirm_grey");
         ApplyText.Value = CashOutForms.Text(WaitTextId) + string.Format(CultureInfo.InvariantCulture, "({0})", allTime);
     }
 
@@ -150,6 +150,7 @@ public sealed class WithdrawalFormCtrl : BaseUIForm
 
         CUIManager.Instance.CloseForm(CashOutFormPath.WithdrawalForm);
         CashOutForms.Open<CongratulationFormCtrl>(CashOutFormPath.CongratulationForm);
+        CUIManager.Instance.GetForm<NewCashOutFormCtrl>(CashOutFormPath.NewCashOutForm)?.CashOutSuccess();
     }
 
     private void CloseBtnOn(PointerEvent pointer)
