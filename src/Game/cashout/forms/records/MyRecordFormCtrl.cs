@@ -48,8 +48,13 @@ public sealed class MyRecordFormCtrl : BaseUIForm
             return;
         }
 
-        List<WithdrawRecordDTO>? records =
-            new ReceiveAnalysis().GetConten<List<WithdrawRecordDTO>>("WithdrawRecordCallback", envelope.content);
+        // Content that cannot be deciphered is a failure too; deciphered content that holds no list clears the list.
+        if (new ReceiveAnalysis().GetConten("WithdrawRecordCallback", envelope.content) is not { } plain)
+        {
+            return;
+        }
+
+        List<WithdrawRecordDTO>? records = JsonHelper.JsonToObject<List<WithdrawRecordDTO>>(plain);
         CashOutData.Instance.withdrawRecordDTOList = records;
         if (isClosed || records is null)
         {
