@@ -71,9 +71,17 @@ public class WithdrawalWindowTests
     }
 
     [WindowFact]
-    public void TheUnbindingFormsTheTipsAndTheRecordsOfEveryStatusAreShown()
+    public void TheUnbindingFormsTheTipsAndTheRecordsOfEveryStatusAreShownInEnglishAndArabic()
     {
-        using var game = new CashOutHarness(Screenshot.InWindow(), rehearsal: WithdrawalRehearsal.NeedUnbind);
+        ShowForms("en-US");
+        ShowForms("ar");
+    }
+
+    private static void ShowForms(string language)
+    {
+        using var game = new CashOutHarness(
+            Screenshot.InWindow() with { Settings = new() { ["Host.Language"] = language } },
+            rehearsal: WithdrawalRehearsal.NeedUnbind);
         game.BootWithoutLoadingForm();
         game.AnswerOf<object?>(done => CashOutHttpNet.Instance.CalRewards(done.Invoke));
         Assert.True(game.AnswerOf<object?>(done => CashOutData.Instance.GetCashoutUserData(done.Invoke)) is true);
@@ -83,7 +91,7 @@ public class WithdrawalWindowTests
         CashOutData.Instance.UsePayType = PayType.PAYPAL;
 
         Open(game, CashOutFormPath.InformationForm);
-        Screenshot.Take(game, "withdrawal-forms-1-account-entry-paypal");
+        Screenshot.Take(game, $"withdrawal-forms-{language}-1-account-entry-paypal");
         CUIManager.Instance.CloseForm(CashOutFormPath.InformationForm);
         CashOutData.Instance.SetCashoutAccount(PayType.PAYPAL, "ada@example.com", "");
 
@@ -92,12 +100,12 @@ public class WithdrawalWindowTests
         game.StepSeconds(0.6f);
         var devices = Form<UnbindDevicesFormCtrl>(CashOutFormPath.UnbindDevicesForm);
         Assert.Equal(2, devices.unbindDevicesTrans.ChildCount);
-        Screenshot.Take(game, "withdrawal-forms-2-bound-devices");
+        Screenshot.Take(game, $"withdrawal-forms-{language}-2-bound-devices");
 
         game.Click(devices.unbindDevicesTrans.GetChild(0).GetComponent<UnbindDeviceItemCtrl>()!.btnUnbind!);
         game.StepSeconds(0.6f);
-        Assert.Equal("20", Form<UnbindConfirmFormCtrl>(CashOutFormPath.UnbindConfirmForm).consumeNumText.Value);
-        Screenshot.Take(game, "withdrawal-forms-3-unbind-confirmation");
+        Assert.EndsWith("20", Form<UnbindConfirmFormCtrl>(CashOutFormPath.UnbindConfirmForm).consumeNumText.Value);
+        Screenshot.Take(game, $"withdrawal-forms-{language}-3-unbind-confirmation");
         CUIManager.Instance.CloseForm(CashOutFormPath.UnbindConfirmForm);
         CUIManager.Instance.CloseForm(CashOutFormPath.UnbindDevicesForm);
         CUIManager.Instance.CloseForm(CashOutFormPath.WithdrawalForm);
@@ -108,7 +116,7 @@ public class WithdrawalWindowTests
             (CashOutFormPath.UnbindNoticeForm, "6-unbind-notice")])
         {
             Open(game, path);
-            Screenshot.Take(game, "withdrawal-forms-" + name);
+            Screenshot.Take(game, $"withdrawal-forms-{language}-{name}");
             CUIManager.Instance.CloseForm(path);
         }
 
@@ -121,7 +129,7 @@ public class WithdrawalWindowTests
         Open(game, CashOutFormPath.MyRecordForm);
         game.PumpUntil(() => Form<MyRecordFormCtrl>(CashOutFormPath.MyRecordForm).MyRecordFormItemList.Count == 4);
         game.StepSeconds(0.6f);
-        Screenshot.Take(game, "withdrawal-forms-7-records");
+        Screenshot.Take(game, $"withdrawal-forms-{language}-7-records");
     }
 
     private static GameObject Open(CashOutHarness game, string path)

@@ -42,6 +42,7 @@ public sealed class InformationFormCtrl : BaseUIForm, ISaveOnlyAccountForm
         nameExampleText = this.RequirePart<Text>("Bg/NameText/ExampleText");
         UIEventListener.AddOnClickListener(CloseBtn, CloseBtnOn);
         UIEventListener.AddOnClickListener(SaveBtn, SaveBtnOn);
+        WithdrawAtlas.MirrorForLanguage(GameObject);
         Fill();
     }
 

@@ -68,6 +68,7 @@ public sealed class MyRecordFormCtrl : BaseUIForm
             row.Transform.LocalPosition = Vector3.Zero;
             row.Transform.LocalScale = Vector3.One;
             row.SetActive(true);
+            WithdrawAtlas.MirrorForLanguage(row);
             var item = row.GetComponent<MyRecordFormItem>()!;
             item.Init(index);
             MyRecordFormItemList.Add(item);

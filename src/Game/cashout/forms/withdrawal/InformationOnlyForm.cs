@@ -13,6 +13,7 @@ public abstract class InformationOnlyForm : BaseUIForm
         base.OnOpen();
         CloseBtn = this.Part("Bg/CloseBtn");
         UIEventListener.AddOnClickListener(CloseBtn, CloseBtnOn);
+        WithdrawAtlas.MirrorForLanguage(GameObject);
     }
 
     public override void OnClose()
