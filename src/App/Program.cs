@@ -69,6 +69,7 @@ internal static class Program
         using var onInterrupt = QuitOn(PosixSignal.SIGINT);
         using var onTerminate = QuitOn(PosixSignal.SIGTERM);
         using IDisposable? cashOutService = CashOutSetup.Start();
+        using var bundleHost = BundleHostSetup.Install();
 
         Screen.SetIcon(Icon);
         DesktopHost.Install();

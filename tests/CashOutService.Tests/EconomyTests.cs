@@ -188,6 +188,32 @@ public sealed class EconomyTests : IDisposable
         }
     }
 
+    [Fact]
+    public async Task InTheShippedEconomyANewPlayerMeetsEveryStateOfATierInAFirstSession()
+    {
+        using var shipped = new TestService(File.ReadAllText(Path.Combine(Repository.Resources, "Config", "economy.json")));
+        var phone = new Phone(shipped.Address);
+        await phone.UserData();
+        JsonNode first = (await phone.Ask("bracket"))["bracket_list"]!;
+        Assert.Equal("0/1/0 6/1/0 1/3/1", string.Join(' ', Phone.Columns(first, "bracket_id", "remanent_frequency",
+            "need_sign_days").Split(' ').Take(3)));
+        Assert.Contains(first.AsArray(), tier => (int)tier!["level"]! > 0 && (int)tier["daily_tasks"]! > 0);
+
+        await phone.OpenChest();
+        Assert.Equal("Success", await phone.Withdraw(0));
+        while (await phone.Balance() < 50)
+        {
+            await phone.OpenChest();
+        }
+
+        Assert.Equal("Success", await phone.Withdraw(6));
+        await phone.Ask("signin");
+        JsonNode later = await phone.Ask("bracket");
+        Assert.Equal("6/0 1/3", string.Join(' ', Phone.Columns(later["bracket_list"], "bracket_id", "remanent_frequency")
+            .Split(' ').Take(2)));
+        Assert.Equal("true/1", Phone.Members(later["user_data"], "signed_today", "signed_days"));
+    }
+
     private async Task OpenChests(int count)
     {
         for (int i = 0; i < count; i++)

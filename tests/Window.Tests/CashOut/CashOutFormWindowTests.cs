@@ -47,6 +47,31 @@ public class CashOutFormWindowTests
             game.Click(Form()!.dangWeiRectCtr!.dangweiItemCtrlList[3]);
             game.StepSeconds(1.2f);
             Screenshot.Take(game, $"cashout-{tag}-6-tier-detail");
+
+            // Back after the newcomer tier and the daily tier have been taken, and a sign-in.
+            CUIManager.Instance.CloseForm(CashOutFormPath.NewCashOutForm);
+            for (int chest = 0; chest < 8; chest++)
+            {
+                game.AnswerOf<object?>(done => CashOutHttpNet.Instance.CalRewards(answer => done(answer)));
+            }
+
+            foreach (int tier in (int[])[0, 6])
+            {
+                var withdrawal = new WithdrawParameter { bracketId = tier, payType = "PAYPAL", payAccount = "a@example.com" };
+                game.AnswerOf<object?>(done => CashOutHttpNet.Instance.Withdraw(answer => done(answer), withdrawal));
+            }
+
+            game.AnswerOf<bool>(done => CashOutHttpNet.Instance.UserSignIn(done));
+            CashOutFormEntrance.OpenCashOutForm();
+            game.PumpUntil(() => Form()?.dangWeiRectCtr?.dangweiItemCtrlList.Count > 0);
+            game.StepSeconds(0.5f);
+            game.Click(Form()!.dangWeiRectCtr!.dangweiItemCtrlList[1]);
+            game.StepSeconds(1.2f);
+            Assert.Equal("bg_bracket2", Form()!.dangWeiRectCtr!.dangweiItemCtrlList[0].bgImg.Sprite!.Name);
+
+            // Not the guide this time but the device tips, whose form comes later.
+            Assert.Contains(CashOutFormPath.DevicesTipsForm, Assert.Single(game.TakeErrors()));
+            Screenshot.Take(game, $"cashout-{tag}-7-returning");
         }
     }
 

@@ -41,6 +41,24 @@ public sealed class Camera : Behaviour
     [Serialized]
     public Rect Viewport { get; set; } = new(0f, 0f, 1f, 1f);
 
+    /// <summary>
+    /// Null draws on the screen. A camera with a render target draws into it before the frame, at the texture's size
+    /// and with the alpha of its background.
+    /// </summary>
+    public Texture? TargetTexture
+    {
+        get;
+        set => field = value is { IsRenderTarget: false }
+            ? throw new ArgumentException("Only a render target can be drawn into.", nameof(value))
+            : value;
+    }
+
+    /// <summary>What its effect draws from; made at the picture's size.</summary>
+    internal Texture? EffectBuffer { get; set; }
+
+    /// <summary>The material its effect gave for this frame.</summary>
+    internal Material? PendingEffect { get; set; }
+
     /// <summary>The viewport in screen pixels.</summary>
     public Rect PixelRect => new(Viewport.Min * Screen.Size, Viewport.Size * Screen.Size);
 

@@ -39,10 +39,7 @@ public sealed class BankRctCtrl : Behaviour
         bankItem.SetActive(false);
         for (int index = 0; index < itemCount; index++)
         {
-            GameObject copy = Instantiate(bankItem, AllBankRoot);
-            copy.Transform.LocalPosition = Vector3.Zero;
-            copy.Transform.LocalScale = Vector3.One;
-            copy.SetActive(true);
+            GameObject copy = WidgetCopies.Place(bankItem, AllBankRoot);
             BankItemCtrl item = copy.GetComponent<BankItemCtrl>()
                 ?? throw new ContentException("A payment-method item has no BankItemCtrl.");
             bankItemCtrlList.Add(item);
@@ -50,10 +47,9 @@ public sealed class BankRctCtrl : Behaviour
         }
 
         // The first method is chosen by itself, also when the player was quicker.
-        firstTapTimer = CTimerManager.Instance.AddTimer(FirstTapDelayMs, loop: 1, sequence =>
+        firstTapTimer = WidgetCopies.RunOnceAfter(FirstTapDelayMs, () =>
         {
-            CTimerManager.Instance.RemoveTimer(sequence);
-            if (bankItemCtrlList.Count > 0 && this != null)
+            if (this != null && bankItemCtrlList.Count > 0)
             {
                 bankItemCtrlList[0].ItemBtnOn(null);
             }

@@ -48,20 +48,20 @@ public sealed class DangWeiRectCtrl : Behaviour
         {
             if (index % 3 == 0)
             {
-                dangweiRowParentList.Add(Place(RowParent, dangWeiPoint));
+                dangweiRowParentList.Add(WidgetCopies.Place(RowParent, dangWeiPoint));
             }
 
-            DangweiItemCtrl item = Place(Item, dangweiRowParentList[index / 3].Transform).GetComponent<DangweiItemCtrl>()
+            DangweiItemCtrl item = WidgetCopies.Place(Item, dangweiRowParentList[index / 3].Transform)
+                .GetComponent<DangweiItemCtrl>()
                 ?? throw new ContentException("A tier item has no DangweiItemCtrl.");
             dangweiItemCtrlList.Add(item);
             item.Init(index, this);
         }
 
         // The first tier is chosen by itself, also when the player was quicker.
-        firstTapTimer = CTimerManager.Instance.AddTimer(FirstTapDelayMs, loop: 1, sequence =>
+        firstTapTimer = WidgetCopies.RunOnceAfter(FirstTapDelayMs, () =>
         {
-            CTimerManager.Instance.RemoveTimer(sequence);
-            if (dangweiItemCtrlList.Count > 0 && this != null)
+            if (this != null && dangweiItemCtrlList.Count > 0)
             {
                 dangweiItemCtrlList[0].ItemBtnOn(null);
             }
@@ -132,14 +132,5 @@ public sealed class DangWeiRectCtrl : Behaviour
         }
 
         Destroy(GameObject);
-    }
-
-    private static GameObject Place(GameObject template, Transform parent)
-    {
-        GameObject copy = Instantiate(template, parent);
-        copy.Transform.LocalPosition = Vector3.Zero;
-        copy.Transform.LocalScale = Vector3.One;
-        copy.SetActive(true);
-        return copy;
     }
 }

@@ -1,4 +1,5 @@
 using Engine.UI;
+using Framework;
 
 namespace Vindu;
 
@@ -40,6 +41,10 @@ public abstract class CUIListEntry : CUIComponent
         }
 
         base.Initialize(formScript);
+        if (m_autoAddUIEventScript && GetComponent<CUIEventScript>() == null)
+        {
+            GameObject.AddComponent<CUIEventScript>().Initialize(formScript);
+        }
 
         if (!m_useSetActiveForDisplay)
         {

@@ -1,4 +1,5 @@
 using Engine.UI;
+using Framework;
 using Vindu;
 
 namespace Quorvane.Tests;
@@ -240,6 +241,19 @@ public sealed class CUIListTests : IDisposable
 
         CUIComponent inner = list.GetElemenet(2)!.Transform.Find("Button")!.GetComponent<CUIComponent>()!;
         Assert.Equal((list, 2), (inner.m_belongedListScript, inner.m_indexInlist));
+    }
+
+    [Fact]
+    public void AnElementCanBringItsOwnFormEventScript()
+    {
+        CUIList list = _fixture.Build<CUIList>(new(400, 300), new(400, 100), list =>
+        {
+            _fixture.Template!.GetComponent<CUIListElement>()!.m_autoAddUIEventScript = true;
+            list.m_elementAmount = 2;
+        });
+
+        Assert.All(list.m_usedElementList!, element => Assert.NotNull(element.GetComponent<CUIEventScript>()));
+        Assert.Single(list.GetElemenet(1)!.GetComponents<CUIEventScript>());
     }
 
     private static string Places(CUIList list) => string.Join(

@@ -31,11 +31,7 @@ public sealed partial class NewCashOutFormCtrl
             needShowGuide = false;
             GuideCtrl.Instance?.HideCashOutGuide();
             GuideRoot.SetActive(true);
-            guideTimer = CTimerManager.Instance.AddTimer(GuideStartDelayMs, loop: 1, sequence =>
-            {
-                CTimerManager.Instance.RemoveTimer(sequence);
-                GuideAccount();
-            });
+            guideTimer = WidgetCopies.RunOnceAfter(GuideStartDelayMs, GuideAccount);
         }
         else if (SuperSdk.GetCashoutTipsSwitch() && Data.NeedShowCashOutDevicesTips)
         {
@@ -79,9 +75,8 @@ public sealed partial class NewCashOutFormCtrl
         }
 
         guideIndex = 3;
-        guideTimer = CTimerManager.Instance.AddTimer(GuideScrollDelayMs, loop: 1, sequence =>
+        guideTimer = WidgetCopies.RunOnceAfter(GuideScrollDelayMs, () =>
         {
-            CTimerManager.Instance.RemoveTimer(sequence);
             if (dangWeiRectCtr != null)
             {
                 Highlight(dangWeiRectCtr.Transform, new Vector2(720, 452), new Vector2(0, -200), DanweiTite);

@@ -43,12 +43,11 @@ public sealed partial class NewCashOutFormCtrl : BaseUIForm
     {
         base.OnOpen();
         FindParts();
-        UIEventListener.AddOnClickListener(CloseBtn, CloseBtnOn);
-        UIEventListener.AddOnClickListener(RecordBtn, RecordBtnOn);
-        UIEventListener.AddOnClickListener(TipsBtn, TipsBtnOn);
-        UIEventListener.AddOnClickListener(DevicesTipsBtn, OnDevicesTipsBtnClick);
-        UIEventListener.AddOnClickListener(maskBtn, maskBtnOn);
-        UIEventListener.AddOnClickListener(CashOutBtn, CashOutBtnOnclicke);
+        foreach ((GameObject button, UIVoidPointerEvent handler) in Buttons())
+        {
+            UIEventListener.AddOnClickListener(button, handler);
+        }
+
         Show();
     }
 
@@ -56,12 +55,11 @@ public sealed partial class NewCashOutFormCtrl : BaseUIForm
     {
         base.OnClose();
         isClosed = true;
-        UIEventListener.RemoveOnClickListener(CloseBtn, CloseBtnOn);
-        UIEventListener.RemoveOnClickListener(RecordBtn, RecordBtnOn);
-        UIEventListener.RemoveOnClickListener(TipsBtn, TipsBtnOn);
-        UIEventListener.RemoveOnClickListener(DevicesTipsBtn, OnDevicesTipsBtnClick);
-        UIEventListener.RemoveOnClickListener(maskBtn, maskBtnOn);
-        UIEventListener.RemoveOnClickListener(CashOutBtn, CashOutBtnOnclicke);
+        foreach ((GameObject button, UIVoidPointerEvent handler) in Buttons())
+        {
+            UIEventListener.RemoveOnClickListener(button, handler);
+        }
+
         EventDispatcher.Dispatch(CashOutEventName.OnCashOutFormClosed);
         StopAllRoutines();
         CTimerManager.Instance?.RemoveTimer(guideTimer);
@@ -98,6 +96,16 @@ public sealed partial class NewCashOutFormCtrl : BaseUIForm
         CashOutBtnRootCtrl = row.GetComponent<CashOutBtnRootCtrl>();
         CashOutBtnRootCtrl?.Init(this);
     }
+
+    private (GameObject Button, UIVoidPointerEvent Handler)[] Buttons() =>
+    [
+        (CloseBtn, CloseBtnOn),
+        (RecordBtn, RecordBtnOn),
+        (TipsBtn, TipsBtnOn),
+        (DevicesTipsBtn, OnDevicesTipsBtnClick),
+        (maskBtn, maskBtnOn),
+        (CashOutBtn, CashOutBtnOnclicke),
+    ];
 
     private void FindParts()
     {
@@ -231,9 +239,7 @@ public sealed partial class NewCashOutFormCtrl : BaseUIForm
 
     private GameObject PlaceInContent(string path)
     {
-        GameObject copy = Instantiate(LoadTemplate(path), Content);
-        copy.Transform.LocalPosition = Vector3.Zero;
-        copy.Transform.LocalScale = Vector3.One;
+        GameObject copy = WidgetCopies.Place(LoadTemplate(path), Content);
         WithdrawAtlas.MirrorForLanguage(copy);
         return copy;
     }
