@@ -26,9 +26,9 @@ public static class Rehearsals
     /// <exception cref="FormatException">The text names no case.</exception>
     public static WithdrawalRehearsal Parse(string? text) =>
         string.IsNullOrEmpty(text) ? WithdrawalRehearsal.None
-        : Enum.TryParse(text, ignoreCase: true, out WithdrawalRehearsal rehearsal) && Enum.IsDefined(rehearsal)
-            ? rehearsal
-            : throw new FormatException($"{Setting} is \"{text}\"; it takes None, NeedUnbind or Refuse.");
+        : Enum.GetValues<WithdrawalRehearsal>().Cast<WithdrawalRehearsal?>()
+            .FirstOrDefault(rehearsal => string.Equals(rehearsal.ToString(), text, StringComparison.OrdinalIgnoreCase))
+            ?? throw new FormatException($"{Setting} is \"{text}\"; it takes None, NeedUnbind or Refuse.");
 
     /// <summary>Binds the stand-ins to the account once per ledger, each with one withdrawal of its own.</summary>
     internal static void SeedStandIns(Visit visit, Payee payee)
