@@ -89,8 +89,7 @@ public sealed partial class CashOutData
     /// </summary>
     public bool ApplyTiers(object? answer)
     {
-        if (answer is not string text || text == HttpHelper.Error
-            || JsonHelper.JsonToJObject(text) is not { code: JsonObject.SuccessCode, content: { } content }
+        if (CashOutHttpNet.ContentOf(answer) is not { } content
             || new ReceiveAnalysis().GetConten<WithdrawDetailDTO>("CashOutInfoConfig", content) is not { } detail)
         {
             return false;

@@ -42,14 +42,9 @@ public sealed class MyRecordFormCtrl : BaseUIForm
     private void WithdrawRecordCallback(object? answer)
     {
         CUIManager.Instance.CloseForm(CashOutFormPath.NetLoading);
-        if (answer is not string text || text == HttpHelper.Error
-            || JsonHelper.JsonToJObject(text) is not { code: JsonObject.SuccessCode } envelope)
-        {
-            return;
-        }
-
         // Content that cannot be deciphered is a failure too; deciphered content that holds no list clears the list.
-        if (new ReceiveAnalysis().GetConten("WithdrawRecordCallback", envelope.content) is not { } plain)
+        if (CashOutHttpNet.ContentOf(answer) is not { } coded
+            || new ReceiveAnalysis().GetConten("WithdrawRecordCallback", coded) is not { } plain)
         {
             return;
         }

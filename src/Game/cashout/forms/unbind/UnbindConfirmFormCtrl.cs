@@ -114,12 +114,12 @@ public sealed class UnbindConfirmFormCtrl : BaseUIForm
             return null;
         }
 
-        if (JsonHelper.JsonToJObject(text) is not { code: JsonObject.SuccessCode } envelope)
+        if (CashOutHttpNet.ContentOf(text) is not { } content)
         {
             return null;
         }
 
         Log.Info("解析成功");
-        return new ReceiveAnalysis().GetConten<CommonResultDTO>("WithdrawCallback", envelope.content);
+        return new ReceiveAnalysis().GetConten<CommonResultDTO>("WithdrawCallback", content);
     }
 }

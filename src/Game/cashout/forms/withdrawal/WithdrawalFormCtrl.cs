@@ -133,10 +133,9 @@ public sealed class WithdrawalFormCtrl : BaseUIForm
     private static WithdrawResultDTO? ReadAnswer(object? answer)
     {
         Log.Info("----WithdrawCallback---->" + answer);
-        return answer is string text && text != HttpHelper.Error
-            && JsonHelper.JsonToJObject(text) is { code: JsonObject.SuccessCode } envelope
-                ? new ReceiveAnalysis().GetConten<WithdrawResultDTO>("WithdrawCallback", envelope.content)
-                : null;
+        return CashOutHttpNet.ContentOf(answer) is { } content
+            ? new ReceiveAnalysis().GetConten<WithdrawResultDTO>("WithdrawCallback", content)
+            : null;
     }
 
     private static void Booked(WithdrawalAttempt attempt)
