@@ -68,6 +68,17 @@ public class WithdrawalWindowTests
         MyRecordFormItem row = Assert.Single(Form<MyRecordFormCtrl>(CashOutFormPath.MyRecordForm).MyRecordFormItemList);
         Assert.Equal("Rs 60.00", row.RpText.Value);
         Screenshot.Take(game, "withdrawal-6-records");
+
+        // Opened again, the cash-out form hears that the account is bound: no edit button, the wide apply button.
+        CUIManager.Instance.CloseForm(CashOutFormPath.MyRecordForm);
+        CUIManager.Instance.CloseForm(CashOutFormPath.NewCashOutForm);
+        game.StepSeconds(0.6f);
+        CashOutFormEntrance.OpenCashOutForm();
+        game.PumpUntil(() => CashOutForm()?.dangWeiRectCtr?.dangweiItemCtrlList.Count > 0);
+        CashOutFormEntrance.OpenByPath(CashOutFormPath.WithdrawalForm);
+        game.StepSeconds(0.6f);
+        Assert.False(Form<WithdrawalFormCtrl>(CashOutFormPath.WithdrawalForm).EditAgainBtn.ActiveSelf);
+        Screenshot.Take(game, "withdrawal-7-confirmation-bound");
     }
 
     [WindowFact]

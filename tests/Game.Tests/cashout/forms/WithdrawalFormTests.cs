@@ -85,6 +85,23 @@ public sealed class WithdrawalFormTests : IDisposable
     }
 
     [Fact]
+    public void OnceTheAccountIsBoundTheEditButtonGoesAndApplyWearsTheInformationButton()
+    {
+        Ready(tierId: 1);
+        var form = _road.Open<WithdrawalFormCtrl>(Form);
+        Assert.True(form.EditAgainBtn.ActiveSelf);
+        _road.Click(Form, Apply);
+        _road.AwaitMoneyRequest();
+        _road.Fetch();
+
+        form = _road.Open<WithdrawalFormCtrl>(Form);
+
+        Assert.False(form.EditAgainBtn.ActiveSelf);
+        Assert.Equal("btn_information", form.ApplyBtnImage.Sprite?.Name);
+        Assert.Equal(520, ((RectTransform)form.ApplyBtn.Transform).SizeDelta.X);
+    }
+
+    [Fact]
     public void NeedUnbindWithThreeBoundDevicesOpensTheDevicesFormAboveTheConfirmation()
     {
         Restart(() => new CashOutRoad(ThreeDevices, WithdrawalRehearsal.NeedUnbind));
