@@ -38,6 +38,19 @@ internal static class CashOutSetup
         return service;
     }
 
+    /// <exception cref="ContentException">The setting names no case.</exception>
+    private static WithdrawalRehearsal RehearsalSetting()
+    {
+        try
+        {
+            return Rehearsals.Parse(Settings.GetString(Rehearsals.Setting));
+        }
+        catch (FormatException error)
+        {
+            throw new ContentException(error.Message);
+        }
+    }
+
     private static LoopbackService StartLoopbackService(string messageKey) => new(new ServiceOptions
     {
         MessageKey = messageKey,
@@ -45,5 +58,6 @@ internal static class CashOutSetup
         EconomyFile = Path.Combine(Application.DataPath, "Resources", "Config", "economy.json"),
         Report = EngineLog.Error,
         PreferredPort = Settings.Get<ushort>("CashOut.LoopbackPort", 0),
+        Rehearsal = RehearsalSetting(),
     });
 }

@@ -22,6 +22,17 @@ if (launch.ShowHelp)
 
 string config = Path.Combine(AppContext.BaseDirectory, "assets", "Resources", "Config");
 Func<string, string?> setting = Settings.ReadFile(Path.Combine(config, "settings.json"), "Quorvane");
+WithdrawalRehearsal rehearsal;
+try
+{
+    rehearsal = Rehearsals.Parse(setting(Rehearsals.Setting));
+}
+catch (FormatException error)
+{
+    Console.Error.WriteLine($"The cash-out service did not start: {error.Message}");
+    return 1;
+}
+
 int port = 0;
 LoopbackService service;
 try
@@ -35,6 +46,7 @@ try
         Report = Console.Error.WriteLine,
         PreferredPort = port,
         PortIsFixed = true,
+        Rehearsal = rehearsal,
     });
 }
 catch (FormatException error)

@@ -30,4 +30,7 @@ public sealed class ServiceOptions
 
     /// <summary>Sees every request first, and may answer it in place of the service (the second argument).</summary>
     public Func<HttpContext, RequestDelegate, Task>? Interceptor { get; init; }
+
+    /// <summary>Steers withdrawals into a case that one player alone cannot reach, to try the game's answers.</summary>
+    public WithdrawalRehearsal Rehearsal { get; init; }
 }

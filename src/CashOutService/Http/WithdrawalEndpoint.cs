@@ -45,14 +45,14 @@ internal sealed class WithdrawalEndpoint : IDisposable
         }
     }
 
-    private static Operation? OperationAt(string? path, string body) => path switch
+    private Operation? OperationAt(string? path, string body) => path switch
     {
         "/withdrawal/userData" => visit => Profile.UserData(visit, Wire.Read<UserDataRequest>(body)),
         "/withdrawal/signin" => Earning.SignIn,
         "/withdrawal/calRewards" => Earning.OpenChest,
         "/withdrawal/dailyTasks" => Earning.ReportDailyTasks,
         "/withdrawal/bracket" => Payouts.Tiers,
-        "/withdrawal/pay/v2" => visit => Payouts.Withdraw(visit, Wire.Read<WithdrawRequest>(body)),
+        "/withdrawal/pay/v2" => visit => Payouts.Withdraw(visit, Wire.Read<WithdrawRequest>(body), _options.Rehearsal),
         "/withdrawal/paydetail" => Payouts.Records,
         "/withdrawal/unbindDevice" => visit => Payouts.Unbind(visit, Wire.Read<UnbindRequest>(body)),
         "/withdrawal/appRecommend" => visit => new AppListAnswer(visit.Economy.RecommendedApps),

@@ -32,8 +32,14 @@ internal static class Payouts
         return new TiersAnswer(player, [.. tiers]);
     }
 
-    public static object Withdraw(Visit visit, WithdrawRequest request)
+    public static object Withdraw(
+        Visit visit, WithdrawRequest request, WithdrawalRehearsal rehearsal = WithdrawalRehearsal.None)
     {
+        if (rehearsal == WithdrawalRehearsal.Refuse)
+        {
+            return new MessageAnswer(Outcome.AccountRefused);
+        }
+
         Device device = visit.Device;
         Tier? tier = visit.Economy.Tiers.FirstOrDefault(tier => tier.Id == request.BracketId);
         if (tier is null)
@@ -47,6 +53,16 @@ internal static class Payouts
         }
 
         string fingerprint = Fingerprint(visit, request.PayAccount);
+        var payee = new Payee(
+            request.PayType,
+            fingerprint,
+            visit.Key.Protect(request.PayAccount),
+            visit.Key.Protect(request.PayName ?? ""));
+        if (rehearsal == WithdrawalRehearsal.NeedUnbind)
+        {
+            Rehearsals.SeedStandIns(visit, payee);
+        }
+
         if (NeedUnbind(visit, fingerprint) is { } needUnbind)
         {
             return needUnbind;
@@ -55,11 +71,7 @@ internal static class Payouts
         decimal price = visit.Coins(tier.Price);
         device.Balance -= price;
         device.Withdrawals.Add(new Withdrawal(tier.Id, price, visit.Market.Currency, visit.Now));
-        device.Payee = new Payee(
-            request.PayType,
-            fingerprint,
-            visit.Key.Protect(request.PayAccount),
-            visit.Key.Protect(request.PayName ?? ""));
+        device.Payee = payee;
         return new MessageAnswer(Outcome.Success);
     }
 

@@ -61,7 +61,7 @@ public sealed class CashOutFormTests : IDisposable
         _game.Click(Form!.CashOutBtn);
         _game.Step();
 
-        Assert.Equal(expected, Toast is { } toast ? "toast " + IdOf(toast) : "form " + MissingForm());
+        Assert.Equal(expected, Toast is { } toast ? "toast " + IdOf(toast) : "form " + OpenedForm());
     }
 
     [Fact]
@@ -321,7 +321,7 @@ public sealed class CashOutFormTests : IDisposable
         _game = NewGame(tipsSwitch: true);
         OpenAndLoad();
         Assert.True(Form!.DevicesTipsBtn.ActiveSelf);
-        Assert.Equal(CashOutFormPath.DevicesTipsForm, MissingForm());
+        Assert.Equal(CashOutFormPath.DevicesTipsForm, OpenedForm());
         Assert.False(Data.NeedShowCashOutDevicesTips);
 
         CUIManager.Instance.CloseForm(CashOutFormPath.NewCashOutForm);
@@ -420,7 +420,9 @@ public sealed class CashOutFormTests : IDisposable
 
     private int TierRequests() => _game.Service.Requests.Count(request => request.Path.EndsWith("/bracket"));
 
-    private string MissingForm() => _game.TakeErrors().Single().Split('\'')[1];
+    private static string OpenedForm() =>
+        new[] { CashOutFormPath.InformationForm, CashOutFormPath.WithdrawalForm, CashOutFormPath.DevicesTipsForm }
+            .Single(path => CUIManager.Instance.GetForm(path) is not null);
 
     private static int IdOf(string text) => new[] { 18, 19, 52, 53 }.Single(id => TextOf(id) == text);
 }

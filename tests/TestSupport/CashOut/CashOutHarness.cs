@@ -1,12 +1,17 @@
+using Quorvane.CashOutService;
+
 namespace Quorvane.Tests;
 
 /// <summary>A game whose cash-out client talks to a <see cref="TestService"/> of its own.</summary>
 public sealed class CashOutHarness : GameHarness
 {
-    public CashOutHarness(HarnessOptions? options = null, string economy = TestService.DefaultEconomy)
+    public CashOutHarness(
+        HarnessOptions? options = null,
+        string economy = TestService.DefaultEconomy,
+        WithdrawalRehearsal rehearsal = WithdrawalRehearsal.None)
         : base(options)
     {
-        Service = new TestService(economy);
+        Service = new TestService(economy, rehearsal: rehearsal);
         Settings.Override(MessageKey.Setting, TestService.MessageKey);
         Settings.Override(CashOutHttpNet.AddressSetting, Service.Address);
         AnswerPump.Create();

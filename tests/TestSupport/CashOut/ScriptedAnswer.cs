@@ -1,3 +1,4 @@
+using System.Text;
 using Microsoft.AspNetCore.Http;
 using Quorvane.CashOutService;
 
@@ -23,6 +24,21 @@ public static class ScriptedAnswer
         context.Response.Headers.Location = location;
         return Task.CompletedTask;
     };
+
+    /// <summary>
+    /// Lets the service apply the request and keep it, then hands its answer to <paramref name="deliver"/> in place of
+    /// sending it: for faults that strike after the service has acted.
+    /// </summary>
+    public static Func<HttpContext, RequestDelegate, Task> AfterServing(Func<HttpContext, string, Task> deliver) =>
+        async (context, serve) =>
+        {
+            Stream body = context.Response.Body;
+            using var kept = new MemoryStream();
+            context.Response.Body = kept;
+            await serve(context);
+            context.Response.Body = body;
+            await deliver(context, Encoding.UTF8.GetString(kept.ToArray()));
+        };
 
     /// <summary>The body of an answer that carries <paramref name="content"/>, properly coded.</summary>
     public static string Envelope(string content, int code = 20000) =>

@@ -32,13 +32,19 @@ public sealed class TestService : IDisposable
         }
         """;
 
-    private readonly ConcurrentQueue<RequestDelegate> _faults = new();
+    private readonly ConcurrentQueue<Func<HttpContext, RequestDelegate, Task>> _faults = new();
+    private readonly List<(string Path, Func<HttpContext, RequestDelegate, Task> Fault)> _faultsByPath = [];
     private readonly TemporaryFolder _folder = new();
+    private readonly WithdrawalRehearsal _rehearsal;
     private LoopbackService _service;
 
     /// <param name="prepare">Fills the service's folder before it starts.</param>
-    public TestService(string economy = DefaultEconomy, Action<TemporaryFolder>? prepare = null)
+    public TestService(
+        string economy = DefaultEconomy,
+        Action<TemporaryFolder>? prepare = null,
+        WithdrawalRehearsal rehearsal = WithdrawalRehearsal.None)
     {
+        _rehearsal = rehearsal;
         _folder.Write("economy.json", economy);
         prepare?.Invoke(_folder);
         _service = StartAnother();
@@ -56,7 +62,22 @@ public sealed class TestService : IDisposable
     public ConcurrentQueue<string> Reports { get; } = new();
 
     /// <summary>Has the next request, to any path, answered by <paramref name="fault"/> instead.</summary>
-    public void AnswerNextWith(RequestDelegate fault) => _faults.Enqueue(fault);
+    public void AnswerNextWith(RequestDelegate fault) => _faults.Enqueue((context, _) => fault(context));
+
+    /// <summary>Has the next request, to any path, answered by <paramref name="fault"/>, given the real service.</summary>
+    public void AnswerNextWith(Func<HttpContext, RequestDelegate, Task> fault) => _faults.Enqueue(fault);
+
+    /// <summary>Has the next request to this path under /withdrawal/ answered by <paramref name="fault"/>.</summary>
+    public void AnswerNextTo(string path, Func<HttpContext, RequestDelegate, Task> fault)
+    {
+        lock (_faultsByPath)
+        {
+            _faultsByPath.Add(("/withdrawal/" + path, fault));
+        }
+    }
+
+    /// <inheritdoc cref="AnswerNextTo(string, Func{HttpContext, RequestDelegate, Task})"/>
+    public void AnswerNextTo(string path, RequestDelegate fault) => AnswerNextTo(path, (context, _) => fault(context));
 
     /// <summary>Closes the port, so that requests are refused.</summary>
     public void Stop() => _service.Dispose();
@@ -82,6 +103,7 @@ public sealed class TestService : IDisposable
         Clock = new ManualClock(this),
         Random = new Random(1),
         Interceptor = Intercept,
+        Rehearsal = _rehearsal,
     });
 
     public void Dispose()
@@ -96,10 +118,25 @@ public sealed class TestService : IDisposable
         request.EnableBuffering();
         string body = await new StreamReader(request.Body).ReadToEndAsync();
         request.Body.Position = 0;
-        RequestDelegate answer = _faults.TryDequeue(out RequestDelegate? fault) ? fault : serve;
         Requests.Enqueue(
             new ReceivedRequest(request.Method, request.Path, request.QueryString.Value, request.ContentType, body));
-        await answer(context);
+        await (FaultFor(request.Path) is { } fault ? fault(context, serve) : serve(context));
+    }
+
+    private Func<HttpContext, RequestDelegate, Task>? FaultFor(string path)
+    {
+        lock (_faultsByPath)
+        {
+            int index = _faultsByPath.FindIndex(entry => entry.Path == path);
+            if (index >= 0)
+            {
+                Func<HttpContext, RequestDelegate, Task> fault = _faultsByPath[index].Fault;
+                _faultsByPath.RemoveAt(index);
+                return fault;
+            }
+        }
+
+        return _faults.TryDequeue(out var next) ? next : null;
     }
 
     private sealed class ManualClock(TestService owner) : TimeProvider

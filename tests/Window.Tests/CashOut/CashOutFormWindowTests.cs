@@ -65,12 +65,14 @@ public class CashOutFormWindowTests
             CashOutFormEntrance.OpenCashOutForm();
             game.PumpUntil(() => Form()?.dangWeiRectCtr?.dangweiItemCtrlList.Count > 0);
             game.StepSeconds(0.5f);
+
+            // Not the guide this time but the device tips, which the player closes.
+            var tips = CUIManager.Instance.GetForm<DevicesTipsFormCtrl>(CashOutFormPath.DevicesTipsForm);
+            game.Click(Assert.IsType<DevicesTipsFormCtrl>(tips).CloseBtn);
+            game.StepSeconds(0.6f);
             game.Click(Form()!.dangWeiRectCtr!.dangweiItemCtrlList[1]);
             game.StepSeconds(1.2f);
             Assert.Equal("bg_bracket2", Form()!.dangWeiRectCtr!.dangweiItemCtrlList[0].bgImg.Sprite!.Name);
-
-            // Not the guide this time but the device tips, whose form comes later.
-            Assert.Contains(CashOutFormPath.DevicesTipsForm, Assert.Single(game.TakeErrors()));
             Screenshot.Take(game, $"cashout-{tag}-7-returning");
         }
     }

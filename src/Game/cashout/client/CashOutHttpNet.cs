@@ -106,9 +106,10 @@ public class CashOutHttpNet
         callback?.Invoke(result?.message == c_success);
     });
 
-    /// <summary>The coded content of a successful answer, else null.</summary>
-    private static string? ContentOf(string answer) =>
-        answer != HttpHelper.Error && JsonHelper.JsonToJObject(answer) is { code: JsonObject.SuccessCode } envelope
+    /// <summary>The coded content of a successful answer handed to a callback, else null.</summary>
+    public static string? ContentOf(object? answer) =>
+        answer is string text && text != HttpHelper.Error
+        && JsonHelper.JsonToJObject(text) is { code: JsonObject.SuccessCode } envelope
             ? envelope.content
             : null;
 

@@ -26,6 +26,9 @@ public sealed class NetLoadingCtrl : BaseUIForm
         timeIndex = CTimerManager.Instance.AddTimer(time * 1000, loop: 1, OnTimeUp);
     }
 
+    /// <summary>Stays up until its opener closes it, for an answer that must be waited for to its time-out.</summary>
+    public void Hold() => CTimerManager.Instance.RemoveTimer(timeIndex);
+
     private void OnTimeUp(int timerSequence)
     {
         CTimerManager.Instance.RemoveTimer(timeIndex);

@@ -83,6 +83,41 @@ public sealed partial class CashOutData
         }
     }
 
+    /// <summary>
+    /// Brings the kept tiers up to a tier answer, in place, so that whatever shows them, the selected one included,
+    /// shows the service's withdrawals left. False when the answer is a failure.
+    /// </summary>
+    public bool ApplyTiers(object? answer)
+    {
+        if (CashOutHttpNet.ContentOf(answer) is not { } content
+            || new ReceiveAnalysis().GetConten<WithdrawDetailDTO>("CashOutInfoConfig", content) is not { } detail)
+        {
+            return false;
+        }
+
+        if (withdrawDetailDTO is null)
+        {
+            withdrawDetailDTO = detail;
+            return true;
+        }
+
+        withdrawDetailDTO.userData = detail.userData;
+        foreach (Bracket kept in withdrawDetailDTO.bracketList ?? [])
+        {
+            if (detail.bracketList?.Find(fresh => fresh.bracketId == kept.bracketId) is { } fresh)
+            {
+                kept.balance = fresh.balance;
+                kept.remanentFrequency = fresh.remanentFrequency;
+            }
+            else
+            {
+                kept.remanentFrequency = 0;
+            }
+        }
+
+        return true;
+    }
+
     /// <summary>The member with exactly this name or number. Enum.TryParse would make up members.</summary>
     private static PayType? FindPayType(string? text) => Enum.GetValues<PayType>()
         .Where(type => text == type.ToString() || text == ((int)type).ToString(CultureInfo.InvariantCulture))
