@@ -10,6 +10,15 @@ Atlas.Save(Path.Combine(resources, "Atlas", "Board"),
     [.. Tiles.All, .. Boosters.All, .. Blockers.All, .. Collectibles.All, .. Cells.All, .. Effects.All]);
 Atlas.Save(Path.Combine(resources, "Atlas", "Ui"),
     [.. Panels.All, .. Buttons.All, .. Icons.All, .. Controls.All, .. Rewards.All, .. Powerups.All]);
+Atlas.Save(Path.Combine(resources, "Atlas", "Offers"), [.. Offers.All]);
+
+// The cash-out service serves these itself, so that the app wall shows icons with no network beyond the machine.
+string serviceIcons = Directory.CreateDirectory(Path.Combine(resources, "..", "..", "src", "CashOutService", "Icons")).FullName;
+foreach (var drawing in Offers.AppIcons)
+{
+    Sheet.Save(drawing, serviceIcons);
+}
+
 foreach (var drawing in Backgrounds.All.Concat(Logo.All))
 {
     Sheet.Save(drawing, Path.Combine(resources, "Images"));
