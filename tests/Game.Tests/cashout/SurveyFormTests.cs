@@ -11,7 +11,8 @@ public sealed class SurveyFormTests : IDisposable
 
     public SurveyFormTests()
     {
-        _game = new CashOutHarness();
+        // Without the network clock, which asks the service too, a scripted answer reaches the request it is for.
+        _game = new CashOutHarness(new HarnessOptions { Settings = { ["NetworkClock.Hosts"] = "" } });
         _game.BootWithoutLoadingForm();
     }
 
@@ -175,8 +176,9 @@ public sealed class SurveyFormTests : IDisposable
     [Fact]
     public void AnUploadTheServiceRefusesIsSentAgainThirtySecondsAfterItsAnswer()
     {
+        // The entrance asks for the status and then the list; the scripted answer must reach the upload.
         SceneManager.LoadScene(GameScreen.SceneName);
-        _game.PumpUntil(() => _game.Service.Requests.Any(request => request.Path.EndsWith("getPollfishStatus")));
+        _game.PumpUntil(() => _game.Service.Requests.Any(request => request.Path.EndsWith("getPollfishList")));
         Settle();
         _game.Service.AnswerNextWith(ScriptedAnswer.Text(ScriptedAnswer.Envelope("", code: 50000)));
         var survey = new PollfishFinishParam { surveyId = "r", createTime = 9 };
