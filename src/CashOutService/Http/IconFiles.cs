@@ -11,7 +11,7 @@ internal static partial class IconFiles
     /// <summary>Answers a file of the folder by its plain name; anything else, a path above it included, is 404.</summary>
     public static async Task Serve(HttpContext context, string folder)
     {
-        string name = context.Request.Path.Value![(PathBase.Length + 1)..];
+        string name = context.Request.Path.Value![PathBase.Length..].TrimStart('/');
         string file = Path.Combine(folder, name);
         if (!PlainName().IsMatch(name) || !File.Exists(file))
         {

@@ -13,7 +13,14 @@ public sealed class OfferWallWindowTests
         game.BootWithoutLoadingForm();
         SceneManager.LoadScene(GameScreen.SceneName);
         game.Step(3);
+
+        // As after a user-data answer for a player who has withdrawn before, with an app not yet seen.
+        CashOutData.Instance.appRecommendList = [new AppRecommendItemDTO { id = 9 }];
+        EventDispatcher.Dispatch(CashOutEventName.ShowAppRecommendEntrance);
+        EventDispatcher.Dispatch(CashOutEventName.CheckShowAppRecommendEntranceRedDot);
+        game.Step(2);
         Screenshot.Take(game, "offers-1-game-screen");
+        CashOutData.Instance.appRecommendList = null;
 
         // The service has taken the claimable survey, and its review time is over.
         Assert.True(game.AnswerOf<bool>(done => CashOutHttpNet.Instance.FinishPollfish(
