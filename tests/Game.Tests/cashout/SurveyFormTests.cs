@@ -155,6 +155,23 @@ public sealed class SurveyFormTests : IDisposable
         Assert.Equal(outcome == "NotReady" ? "No surveys right now. Check back later!" : null, ToastText());
     }
 
+    [Theory]
+    [InlineData(CashOutFormPath.SurveyRulesForm)]
+    [InlineData(CashOutFormPath.AppRecommendRulesForm)]
+    public void ARulesFormShowsItsTextAndClosesByItsButton(string path)
+    {
+        CUIManager.Instance.OpenForm(path);
+        _game.Step(2);
+        string name = path["Form/".Length..];
+        Assert.StartsWith(path == CashOutFormPath.SurveyRulesForm ? "Finish a partner survey" : "These are games",
+            GameObject.Find($"{name}/Bg/Body")!.GetComponent<Text>()!.Value);
+
+        _game.Click($"{name}/Bg/CloseBtn");
+        _game.Step(2);
+
+        Assert.Null(CUIManager.Instance.GetForm(path));
+    }
+
     [Fact]
     public void AFirstSurveyOnAnEmptyListShowsTheClaimAllButtonAfterHalfASecond()
     {
