@@ -89,18 +89,15 @@ public sealed class AppWallTests : IDisposable
     [Fact]
     public void AFailedDownloadKeepsTheTemplatesIconAndIsTriedAgainByTheNextRow()
     {
-        CashOutData.Instance.appRecommendList = [App(4, IconAddress)];
+        CashOutData.Instance.appRecommendList = [App(4, IconAddress), App(4, IconAddress)];
         _game.Service.AnswerNextWith(ScriptedAnswer.Text("", status: 404));
         OpenWall();
         Assert.Contains("404", Assert.Single(ErrorsOnceLogged()));
-        Assert.Same(TemplateIcon, Rows.Single().appIconImg.Sprite);
-        Assert.Empty(CashOutData.Instance.appRecommendItemIconSprite);
-
-        CUIManager.Instance.CloseForm(CashOutFormPath.AppRecommendForm);
-        _game.Step(2);
-        OpenWall();
         _game.PumpUntil(() => CashOutData.Instance.appRecommendItemIconSprite.Count == 1);
-        Assert.Equal((128f, 128f), (Rows.Single().appIconImg.Sprite!.Rect.Width, Rows.Single().appIconImg.Sprite!.Rect.Height));
+
+        Sprite icon = CashOutData.Instance.appRecommendItemIconSprite[4];
+        Assert.Equal([TemplateIcon, icon], Rows.Select(row => row.appIconImg.Sprite).OrderBy(sprite => sprite == icon));
+        Assert.Equal((128f, 128f), (icon.Rect.Width, icon.Rect.Height));
     }
 
     public static TheoryData<string, byte[]> RefusedPictures => new()

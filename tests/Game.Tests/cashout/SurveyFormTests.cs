@@ -115,6 +115,20 @@ public sealed class SurveyFormTests : IDisposable
     }
 
     [Fact]
+    public void AClaimAnsweredAfterTheFormClosedStillAddsItsReward()
+    {
+        MakeClaimable("a");
+        CashOutData.Instance.pollfishList = [Order("a", 4)];
+        Open();
+
+        _game.Click(SurveyOrders.RowOf("a").confirmBtn);
+        CUIManager.Instance.CloseForm(CashOutFormPath.SurveyForm);
+        _game.PumpUntil(() => !SurveyClaim.InFlight);
+
+        Assert.Equal((40m, 5), (CashOutData.Instance.Bonus, CashOutData.Instance.pollfishList[0].status));
+    }
+
+    [Fact]
     public void AFailedClaimShowsTheToastAndChangesNothing()
     {
         CashOutData.Instance.pollfishList = [Order("a", 4)];
@@ -178,7 +192,7 @@ public sealed class SurveyFormTests : IDisposable
         CashOutData.Instance.pollfishList = [];
         Open();
         _game.PumpUntil(() => _game.Service.Requests.Any(request => request.Path.EndsWith("getPollfishList")));
-        _game.Step(5);
+        Settle();
         Assert.False(Form.confirmAllBtn.ActiveSelf);
 
         Form.OnPollfishClose(isComplete: true, "n1");

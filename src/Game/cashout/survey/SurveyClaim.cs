@@ -33,4 +33,20 @@ public static class SurveyClaim
             new PollfishConfirmParam { surveysId = surveysId });
         return true;
     }
+
+    /// <summary>
+    /// Flies the claimed coins into the balance on the survey form; when the form closed while the claim was on its
+    /// way, the reward goes to the balance at once, so that it is added either way, and once.
+    /// </summary>
+    public static void Pay(decimal reward)
+    {
+        if (CUIManager.Instance.GetForm<SurveyFormCtrl>(CashOutFormPath.SurveyForm) is null)
+        {
+            CashOutData.Instance.Bonus += reward;
+        }
+        else
+        {
+            EventDispatcher.Dispatch(CashOutEventName.ShowFlyCoinsAnim, reward);
+        }
+    }
 }

@@ -203,7 +203,7 @@ public sealed class SurveyFormCtrl : BaseUIForm
                 return;
             }
 
-            EventDispatcher.Dispatch(CashOutEventName.ShowFlyCoinsAnim, answer.rewardNumber);
+            SurveyClaim.Pay(answer.rewardNumber);
             foreach (string id in ids.Split(',', StringSplitOptions.RemoveEmptyEntries))
             {
                 SuperDataSdk.DataAPI(nameof(CashOutStatEvent.pollfish_get_reward), id);

@@ -83,7 +83,7 @@ public sealed class SurveyItemCtrl : Behaviour
             }
 
             SuperDataSdk.DataAPI(nameof(CashOutStatEvent.pollfish_get_reward), order.id ?? "");
-            EventDispatcher.Dispatch(CashOutEventName.ShowFlyCoinsAnim, answer.rewardNumber);
+            SurveyClaim.Pay(answer.rewardNumber);
             if (!(CashOutData.Instance.pollfishList ?? []).Exists(kept => kept.status == ClaimableStatus))
             {
                 EventDispatcher.Dispatch(CashOutEventName.ConfirmAllSurveySuccess);
