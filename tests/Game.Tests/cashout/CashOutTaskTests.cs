@@ -53,7 +53,7 @@ public sealed class CashOutTaskTests : IDisposable
     {
         _game.Service.AnswerNextWith(Refused);
         CompleteTheDayAt("2026-03-10 23:59:45Z");
-        Settle();
+        _game.Settle();
         Assert.True(Task.IsUploading);
 
         _game.StepSeconds(31f);
@@ -68,11 +68,11 @@ public sealed class CashOutTaskTests : IDisposable
     {
         _game.Service.AnswerNextWith(Refused);
         CompleteTheDayAt("2026-03-10 12:00Z");
-        Settle();
+        _game.Settle();
 
         EngineObject.Destroy(Task.GameObject);
         _game.StepSeconds(61f);
-        Settle();
+        _game.Settle();
 
         Assert.Equal(1, Uploads);
     }
@@ -82,10 +82,10 @@ public sealed class CashOutTaskTests : IDisposable
     {
         _game.Service.AnswerNextWith(Refused);
         CompleteTheDayAt("2026-03-10 12:00Z");
-        Settle();
+        _game.Settle();
 
         EventDispatcher.Dispatch(CashOutEventName.UploadDailyTaskCompleted);
-        Settle();
+        _game.Settle();
         Assert.Equal(1, Uploads);
         _game.StepSeconds(30.5f);
         _game.PumpUntil(() => !Task.IsUploading);
@@ -104,13 +104,4 @@ public sealed class CashOutTaskTests : IDisposable
         CashOutData.Instance.DailyTasksCompletedToday = true;
     }
 
-    /// <summary>Lets a request and its answer travel, over loopback well within this.</summary>
-    private void Settle()
-    {
-        for (long start = Environment.TickCount64; Environment.TickCount64 - start < 300;)
-        {
-            _game.Step(delta: 0f);
-            Thread.Sleep(10);
-        }
-    }
 }

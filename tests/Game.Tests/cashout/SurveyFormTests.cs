@@ -101,7 +101,7 @@ public sealed class SurveyFormTests : IDisposable
         _game.Click(b.confirmBtn);
         _game.PumpUntil(() => !SurveyClaim.InFlight);
         _game.Play(input => input.Click(a.confirmBtn.ScreenCenter()));
-        Settle();
+        _game.Settle();
         Assert.Equal(3, Claims());
 
         // Both animations overlap; each reward is added once, and one still in the air when the form closes lands too.
@@ -154,7 +154,7 @@ public sealed class SurveyFormTests : IDisposable
         Open();
 
         _game.Click(Form.surveyBanner);
-        Settle();
+        _game.Settle();
         _game.StepSeconds(0.6f);
 
         Assert.Equal(orders + 1, SurveyOrders.Rows.Count());
@@ -192,7 +192,7 @@ public sealed class SurveyFormTests : IDisposable
         CashOutData.Instance.pollfishList = [];
         Open();
         _game.PumpUntil(() => _game.Service.Requests.Any(request => request.Path.EndsWith("getPollfishList")));
-        Settle();
+        _game.Settle();
         Assert.False(Form.confirmAllBtn.ActiveSelf);
 
         Form.OnPollfishClose(isComplete: true, "n1");
@@ -210,13 +210,13 @@ public sealed class SurveyFormTests : IDisposable
         // The entrance asks for the status and then the list; the scripted answer must reach the upload.
         SceneManager.LoadScene(GameScreen.SceneName);
         _game.PumpUntil(() => _game.Service.Requests.Any(request => request.Path.EndsWith("getPollfishList")));
-        Settle();
+        _game.Settle();
         _game.Service.AnswerNextWith(ScriptedAnswer.Text(ScriptedAnswer.Envelope("", code: 50000)));
         var survey = new PollfishFinishParam { surveyId = "r", createTime = 9 };
         PendingSurveys.Add(survey);
 
         EventDispatcher.Dispatch(CashOutEventName.UploadSurveyOrder, survey);
-        Settle();
+        _game.Settle();
         _game.StepSeconds(29.5f);
         Assert.Equal(1, Uploads());
         _game.StepSeconds(1f);
@@ -254,15 +254,6 @@ public sealed class SurveyFormTests : IDisposable
     private JObject LastBody(string path) =>
         JObject.Parse(_game.Service.Requests.Last(request => request.Path.EndsWith(path)).Body);
 
-    /// <summary>Lets a request and its answer travel, over loopback well within this.</summary>
-    private void Settle()
-    {
-        for (long start = Environment.TickCount64; Environment.TickCount64 - start < 300;)
-        {
-            _game.Step(delta: 0f);
-            Thread.Sleep(10);
-        }
-    }
 
     private string[] Rewarded() =>
         [.. _game.Analytics.Where(entry => entry.Event == "pollfish_get_reward").Select(entry => entry.Remark1!)];
