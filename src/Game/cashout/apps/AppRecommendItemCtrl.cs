@@ -11,6 +11,7 @@ public sealed class AppRecommendItemCtrl : Behaviour
     public GameObject playBtn = null!;
     public AppRecommendItemDTO appRecommendItem = null!;
 
+    private readonly CancellationTokenSource release = new();
     private bool isBound;
 
     /// <summary>Only a web address is handed to the browser; any other scheme could start something on the device.</summary>
@@ -59,35 +60,29 @@ public sealed class AppRecommendItemCtrl : Behaviour
     /// <summary>Downloads the icon into the image; a failure leaves the template's icon and is not remembered.</summary>
     public IEnumerator OstrelWebRequestGetImageData(Image target, string url)
     {
-        using var release = new CancellationTokenSource();
-        try
+        CancellationToken abort = release.Token;
+        Task<IconDownload.Result> download = Task.Run(() => IconDownload.Fetch(url, abort));
+        while (!download.IsCompleted)
         {
-            Task<IconDownload.Result> download = Task.Run(() => IconDownload.Fetch(url, release.Token));
-            while (!download.IsCompleted)
-            {
-                yield return null;
-            }
-
-            IconDownload.Result result = download.Result;
-            if (result.Picture is null)
-            {
-                EngineLog.Error(result.Error ?? "The icon could not be fetched.");
-                yield break;
-            }
-
-            var icon = new Sprite(Texture.FromBitmap(result.Picture));
-            target.Sprite = icon;
-            CashOutData.Instance.appRecommendItemIconSprite.TryAdd(appRecommendItem.id, icon);
+            yield return null;
         }
-        finally
+
+        IconDownload.Result result = download.Result;
+        if (result.Picture is null)
         {
-            // A row destroyed mid-download stops the request with it.
-            release.Cancel();
+            EngineLog.Error(result.Error ?? "The icon could not be fetched.");
+            yield break;
         }
+
+        var icon = new Sprite(Texture.FromBitmap(result.Picture));
+        target.Sprite = icon;
+        CashOutData.Instance.appRecommendItemIconSprite.TryAdd(appRecommendItem.id, icon);
     }
 
     protected override void OnDestroy()
     {
+        // A row destroyed mid-download stops its request; the routine ends with the row.
+        release.Cancel();
         if (isBound)
         {
             UIEventListener.RemoveOnClickListener(playBtn, OnPlayBtnClick);

@@ -52,29 +52,23 @@ public sealed class SurveyEntranceCtrl : Behaviour
     public IEnumerator UploadSurveyOrder(PollfishFinishParam pollfishFinishParam)
     {
         uploading.Add(pollfishFinishParam);
-        try
+        while (true)
         {
-            while (true)
+            bool? accepted = null;
+            CashOutHttpNet.Instance.FinishPollfish(answer => accepted = answer, pollfishFinishParam);
+            while (accepted is null)
             {
-                bool? accepted = null;
-                CashOutHttpNet.Instance.FinishPollfish(answer => accepted = answer, pollfishFinishParam);
-                while (accepted is null)
-                {
-                    yield return null;
-                }
-
-                if (accepted == true)
-                {
-                    PendingSurveys.Remove(pollfishFinishParam);
-                    yield break;
-                }
-
-                yield return new WaitForSeconds(c_uploadRetrySeconds);
+                yield return null;
             }
-        }
-        finally
-        {
-            uploading.Remove(pollfishFinishParam);
+
+            if (accepted == true)
+            {
+                PendingSurveys.Remove(pollfishFinishParam);
+                uploading.Remove(pollfishFinishParam);
+                yield break;
+            }
+
+            yield return new WaitForSeconds(c_uploadRetrySeconds);
         }
     }
 
@@ -102,6 +96,10 @@ public sealed class SurveyEntranceCtrl : Behaviour
             StartUpload(pending);
         }
     }
+
+    // Deactivating the object ends its routines. Clearing on a mere disable at worst sends a survey twice, and the
+    // service takes it once.
+    protected override void OnDisable() => uploading.Clear();
 
     protected override void OnDestroy()
     {
