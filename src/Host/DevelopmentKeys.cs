@@ -15,7 +15,7 @@ internal sealed class DevelopmentKeys : Behaviour
             (Key.F6, () => ads.ShowInterstitial(outcome => overlays.Toast($"Interstitial: {outcome}"))),
             (Key.F7, () => ads.ShowBanner(!ads.IsBannerShown)),
             (Key.F8, () => surveys.TryShow(completed => overlays.Toast($"Survey completed: {completed}"))),
-            (Key.F10, () => overlays.Toast($"Surveys from now: {surveys.ChooseNextOutcome()}")),
+            (Key.F4, () => overlays.Toast($"Surveys from now: {surveys.ChooseNextOutcome()}")),
         ];
     }
 

@@ -11,7 +11,7 @@ public sealed class DevelopmentKeyTests
     [InlineData(Key.F7, "Banner")]
     [InlineData(Key.F8, "Survey")]
     [InlineData(Key.F9, "request")]
-    [InlineData(Key.F10, "HostToast")]
+    [InlineData(Key.F4, "HostToast")]
     public void EachDevelopmentKeyHasItsEffectInTheDevelopmentBuild(Key key, string effect)
     {
         using CashOutHarness game = Start(development: true);
