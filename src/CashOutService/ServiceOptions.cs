@@ -23,6 +23,9 @@ public sealed class ServiceOptions
     /// <summary>A <see cref="PreferredPort"/> in use stops the start instead of being swapped for a free one.</summary>
     public bool PortIsFixed { get; init; }
 
+    /// <summary>The PNG icons of the recommended apps, served under /icons/.</summary>
+    public string IconFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "Icons");
+
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
     /// <summary>Draws the chest rewards.</summary>

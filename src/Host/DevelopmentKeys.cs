@@ -16,6 +16,7 @@ internal sealed class DevelopmentKeys : Behaviour
             (Key.F7, () => ads.ShowBanner(!ads.IsBannerShown)),
             (Key.F8, () => surveys.TryShow(completed =>
                 overlays.Toast(completed ? "Survey completed" : "Survey closed before the end"))),
+            (Key.F4, () => overlays.Toast($"Surveys from now: {surveys.ChooseNextOutcome()}")),
         ];
     }
 

@@ -12,6 +12,15 @@ Atlas.Save(Path.Combine(resources, "Atlas", "Ui"),
     [.. Panels.All, .. Buttons.All, .. Icons.All, .. Controls.All, .. Rewards.All, .. Powerups.All]);
 Atlas.Save(Path.Combine(resources, "Atlas", "Withdraw"),
     [.. Withdraw.All(Path.Combine(resources, "Fonts", "Nunito-Bold.ttf")), .. WithdrawButtons.All]);
+Atlas.Save(Path.Combine(resources, "Atlas", "Offers"), [.. Offers.All]);
+
+// The cash-out service serves these itself, so that the app wall shows icons with no network beyond the machine.
+string serviceIcons = Directory.CreateDirectory(Path.Combine(resources, "..", "..", "src", "CashOutService", "Icons")).FullName;
+foreach (var drawing in Offers.AppIcons)
+{
+    Sheet.Save(drawing, serviceIcons);
+}
+
 foreach (var drawing in Backgrounds.All.Concat(Logo.All))
 {
     Sheet.Save(drawing, Path.Combine(resources, "Images"));

@@ -45,7 +45,7 @@ internal sealed class WithdrawalEndpoint : IDisposable
         }
     }
 
-    private Operation? OperationAt(string? path, string body) => path switch
+    private Operation? OperationAt(string? path, string body, Uri origin) => path switch
     {
         "/withdrawal/userData" => visit => Profile.UserData(visit, Wire.Read<UserDataRequest>(body)),
         "/withdrawal/signin" => Earning.SignIn,
@@ -55,7 +55,7 @@ internal sealed class WithdrawalEndpoint : IDisposable
         "/withdrawal/pay/v2" => visit => Payouts.Withdraw(visit, Wire.Read<WithdrawRequest>(body), _options.Rehearsal),
         "/withdrawal/paydetail" => Payouts.Records,
         "/withdrawal/unbindDevice" => visit => Payouts.Unbind(visit, Wire.Read<UnbindRequest>(body)),
-        "/withdrawal/appRecommend" => visit => new AppListAnswer(visit.Economy.RecommendedApps),
+        "/withdrawal/appRecommend" => visit => RecommendedApps.List(visit, origin),
         "/withdrawal/pollfish/getPollfishList" => Surveys.List,
         "/withdrawal/pollfish/getPollfishStatus" => Surveys.AnyClaimable,
         "/withdrawal/pollfish/finishPollfish" => visit => Surveys.Finish(visit, Wire.Read<SurveyFinishRequest>(body)),
@@ -72,8 +72,16 @@ internal sealed class WithdrawalEndpoint : IDisposable
     private async Task Route(HttpContext context)
     {
         HttpRequest request = context.Request;
+        if (HttpMethods.IsGet(request.Method) && request.Path.StartsWithSegments(IconFiles.PathBase))
+        {
+            await IconFiles.Serve(context, _options.IconFolder);
+            return;
+        }
+
         using var reader = new StreamReader(request.Body);
-        Operation? operation = OperationAt(request.Path.Value, await reader.ReadToEndAsync(context.RequestAborted));
+        var origin = new Uri($"{request.Scheme}://{request.Host}");
+        Operation? operation =
+            OperationAt(request.Path.Value, await reader.ReadToEndAsync(context.RequestAborted), origin);
         if (operation is null || !HttpMethods.IsPost(request.Method))
         {
             // The network clock asks for the root and needs only the Date header of a successful answer.

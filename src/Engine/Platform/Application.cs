@@ -51,6 +51,9 @@ public static class Application
         set => Runtime.Current.Backend.Clipboard = value;
     }
 
+    /// <summary>Opens the address in the machine's browser. The caller decides which addresses may be opened.</summary>
+    public static void OpenURL(string url) => Runtime.Current.Backend.OpenUrl(url);
+
     private static RuntimeOptions Options => Runtime.Current.Options;
 
     /// <summary>Ends the frame loop after the running frame. Any thread may call it.</summary>

@@ -81,7 +81,7 @@ public sealed class CashOutHttpNetTests : IDisposable
         Check<List<WithdrawRecordDTO>>(
             "paydetail", "", "[payTime=2026-03-10 12:00:00 paymentStatus=1 currency=$ localMoney=0.125 reason=]");
         Check<CommonResultDTO>("unbindDevice", """{"pay_account":"5551234","mobile_id":"other"}""", "message=Failed");
-        Check<object>("appRecommend", "", "[id=7 app_name=N app_desc=D icon_url=I click_url=C]");
+        Check<object>("appRecommend", "", "[id=7 app_name=N app_desc=D icon_url=https://i.example/i.png click_url=C]");
         Check<object>("pollfish/finishPollfish", """{"survey_id":"s1","create_time":1099511627776}""", "True");
         Service.Now += TimeSpan.FromMinutes(1);
         Check<PollfishStatusDTO>("pollfish/getPollfishStatus", "", "status=True");

@@ -11,6 +11,7 @@ public sealed class DevelopmentKeyTests
     [InlineData(Key.F7, "Banner")]
     [InlineData(Key.F8, "Survey")]
     [InlineData(Key.F9, "HostToast", "request")]
+    [InlineData(Key.F4, "HostToast")]
     public void EachDevelopmentKeyHasItsEffectInTheDevelopmentBuild(Key key, params string[] effects)
     {
         using CashOutHarness game = Start(development: true);

@@ -60,5 +60,43 @@ public sealed class HostListenerTests : IDisposable
         Assert.Equal(["none loaded", "closed"], _heard);
     }
 
+    [Theory]
+    [InlineData("not loaded, then closed", new[] { "none", "close True a" }, new[] { "none" })]
+    [InlineData("closed, then not loaded", new[] { "close True a", "none" }, new[] { "survey True a" })]
+    [InlineData("closed twice", new[] { "close True a", "close False b" }, new[] { "survey True a" })]
+    [InlineData("closed without completing", new[] { "close False " }, new[] { "survey False " })]
+    [InlineData("confirmed twice", new[] { "confirm True", "confirm False" }, new[] { "confirm True" })]
+    public void EachSurveyProxyPassesOnOnlyTheFirstOfTheHostsCallbacks(string title, string[] calls, string[] heard)
+    {
+        var closed = new PollfishCloseListener((done, id) => Hear($"survey {done} {id}"), () => Hear("none"));
+        var confirmed = new PollfishRewardConfirmListener(yes => Hear($"confirm {yes}"));
+
+        foreach (string[] call in calls.Select(call => call.Split(' ')))
+        {
+            // From a thread of the host's, as on a phone.
+            var host = new Thread(() =>
+            {
+                switch (call)
+                {
+                    case ["none"]:
+                        closed.pollfishNoLoaded();
+                        break;
+                    case ["close", var done, var id]:
+                        closed.pollfishClose(bool.Parse(done), id);
+                        break;
+                    case ["confirm", var yes]:
+                        confirmed.pollfishConfirm(bool.Parse(yes));
+                        break;
+                }
+            });
+            host.Start();
+            host.Join();
+        }
+
+        _game.Step(2);
+
+        Assert.True(heard.SequenceEqual(_heard), title);
+    }
+
     private void Hear(string what) => _heard.Add(Application.IsMainThread ? what : "off the main thread");
 }

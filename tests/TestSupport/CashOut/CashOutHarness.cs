@@ -49,6 +49,16 @@ public sealed class CashOutHarness : GameHarness
             : throw new InvalidOperationException($"Expected one later call on the main thread, got {calls.Count}.");
     }
 
+    /// <summary>Runs frames in which no game time passes for a moment: over loopback, long enough for an answer.</summary>
+    public void Settle()
+    {
+        for (long start = Environment.TickCount64; Environment.TickCount64 - start < 300;)
+        {
+            Step(delta: 0f);
+            Thread.Sleep(10);
+        }
+    }
+
     public override void Dispose()
     {
         Service.Dispose();

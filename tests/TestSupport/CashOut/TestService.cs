@@ -28,7 +28,9 @@ public sealed class TestService : IDisposable
             { "countries": ["US"], "currency": "$", "scale": 1, "payment_methods": ["PAYPAL", "JAZZCASH"] },
             { "countries": ["BR"], "currency": "R$", "scale": 5, "payment_methods": ["PAGBANK"] }
           ],
-          "recommended_apps": [{ "id": 7, "app_name": "N", "app_desc": "D", "icon_url": "I", "click_url": "C" }]
+          "recommended_apps": [
+            { "id": 7, "app_name": "N", "app_desc": "D", "icon_url": "https://i.example/i.png", "click_url": "C" }
+          ]
         }
         """;
 

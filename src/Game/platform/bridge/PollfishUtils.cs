@@ -1,3 +1,5 @@
+using Vindu;
+
 /// <summary>The host library's survey wall. Main thread only.</summary>
 public static class PollfishUtils
 {
@@ -14,4 +16,13 @@ public static class PollfishUtils
 
     public static void ConfirmPollfishReward(PollfishRewardConfirmListener? listener) =>
         HostBridge.Call(SuperSdk.HostClassName, "pollfishRewardConfirm", true, listener);
+
+    /// <summary>Opens the survey form; <paramref name="needCheck"/> has no effect.</summary>
+    public static SurveyFormCtrl? ShowSurveyForm(bool needCheck, SurveyFormCtrl.SurveyEntrance entrance)
+    {
+        CUIManager.Instance.OpenForm(CashOutFormPath.SurveyForm);
+        SurveyFormCtrl? form = CUIManager.Instance.GetForm<SurveyFormCtrl>(CashOutFormPath.SurveyForm);
+        form?.SetSurveyEntrance(entrance);
+        return form;
+    }
 }

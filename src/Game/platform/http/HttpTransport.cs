@@ -42,6 +42,18 @@ public static class HttpTransport
     public static Task<HttpResponseMessage> Send(HttpRequestMessage request, CancellationToken abort) =>
         RedirectChain.Follow(request, SendOne, abort);
 
+    /// <summary>Plain HTTP too, anywhere: a picture carries no player data.</summary>
+    public static bool IsAllowedForPicture(Uri address) => address.IsAbsoluteUri
+        && (address.Scheme == Uri.UriSchemeHttps || address.Scheme == Uri.UriSchemeHttp);
+
+    /// <summary>
+    /// A GET of a picture, redirects followed; it completes when the headers have arrived, so that the caller can
+    /// stop reading a body that is too large.
+    /// </summary>
+    /// <exception cref="HttpRequestException">An address is not allowed, or an exchange failed.</exception>
+    public static Task<HttpResponseMessage> SendForPicture(HttpRequestMessage request, CancellationToken abort) =>
+        RedirectChain.Follow(request, SendPictureHop, abort, IsAllowedForPicture);
+
     /// <summary>One exchange, whose redirect is the answer.</summary>
     internal static async Task<HttpResponseMessage> SendOne(HttpRequestMessage request, CancellationToken abort)
     {
@@ -60,6 +72,11 @@ public static class HttpTransport
             throw new HttpRequestException(HttpRequestError.ConnectionError, exception.Message, exception);
         }
     }
+
+    private static Task<HttpResponseMessage> SendPictureHop(HttpRequestMessage request, CancellationToken abort) =>
+        request.RequestUri is { } address && IsAllowedForPicture(address)
+            ? Shared.Client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, abort)
+            : throw new HttpRequestException("Only HTTP or HTTPS addresses give pictures.");
 
     // Nested, so that checking an address at start-up does not load the HTTP stack.
     private static class Shared

@@ -8,13 +8,18 @@ internal static class RedirectChain
 {
     public const int MaxRedirects = 5;
 
-    /// <summary>The first answer that is not a redirect. The caller's token limits the whole chain.</summary>
+    /// <summary>
+    /// The first answer that is not a redirect. The caller's token limits the whole chain. Each hop must pass
+    /// <paramref name="isAllowed"/>, the address rule unless one is given.
+    /// </summary>
     /// <exception cref="HttpRequestException">A hop is refused, there are too many, or an exchange failed.</exception>
     public static async Task<HttpResponseMessage> Follow(
         HttpRequestMessage request,
         Func<HttpRequestMessage, CancellationToken, Task<HttpResponseMessage>> sendOne,
-        CancellationToken abort)
+        CancellationToken abort,
+        Func<Uri, bool>? isAllowed = null)
     {
+        isAllowed ??= HttpTransport.IsAllowed;
         HttpRequestMessage hop = request;
         byte[]? body = null;
         try
@@ -35,7 +40,7 @@ internal static class RedirectChain
                 }
 
                 Uri to = new(from, location);
-                if (!HttpTransport.IsAllowed(to))
+                if (!isAllowed(to))
                 {
                     throw Refuse($"{Origin(from)} redirected to {Origin(to)}, which is neither HTTPS nor this "
                         + "machine; nothing was sent there.");
