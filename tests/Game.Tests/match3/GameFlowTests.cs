@@ -172,6 +172,32 @@ public class GameFlowTests
         Assert.Contains(game.Analytics, sent => sent.Event == "fali_click_close");
     }
 
+    [Fact]
+    public void TheFlyingChestComesEveryTenToNineteenSecondsAndLaterWhenNobodyTappedIt()
+    {
+        using var game = BoardFixture.Drawn("22/11").Isolated();
+        bool Flying() => GameObject.Find("FlyChest") is not null;
+        game.StepSeconds(6.5f);
+        Assert.False(Flying());
+        game.StepUntil(Flying, limitSeconds: 10f);
+        string flight = GameObject.Find("FlyChest")!.GetComponent<Engine.Animation.SkeletonAnimator>()!.Current!;
+        Assert.Matches("^TreasureChestFloating[234]$", flight);
+        Assert.Contains(game.Analytics, sent => sent.Event == "show_flychest");
+
+        game.StepUntil(() => !Flying());
+        Assert.True(PlayerDataManger.Instance.isLongTimeShowFlyChest);
+        game.StepSeconds(39.5f);
+        Assert.False(Flying());
+        game.StepUntil(Flying, limitSeconds: 10f);
+
+        // Halfway through, every flight is over the board.
+        game.StepSeconds(3.5f);
+        game.Click(GameObject.Find("FlyChest/Chest")!);
+        game.StepSeconds(0.2f);
+        Assert.Equal((false, true, false), (Flying(), game.Chest() is not null, PlayerDataManger.Instance.isLongTimeShowFlyChest));
+        Assert.True(PlayerDataManger.Instance.isChestFormOpenByPermanent);
+    }
+
     private static BoardFixture LostLevel()
     {
         var game = BoardFixture.Drawn("22/11", goals: [new() { Amount = 50 }]);

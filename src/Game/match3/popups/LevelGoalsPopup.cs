@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Quorvane;
 
 /// <summary>Shows the goals as a level starts, and closes by itself. It takes the level's random colours away.</summary>
@@ -23,12 +21,6 @@ public sealed class LevelGoalsPopup : GoalsPreviewPopup
     protected override void Start()
     {
         base.Start();
-        StartRoutine(CloseLater());
-    }
-
-    private IEnumerator CloseLater()
-    {
-        yield return new WaitForSeconds(ShownSeconds);
-        Close();
+        CloseAfter(ShownSeconds);
     }
 }
