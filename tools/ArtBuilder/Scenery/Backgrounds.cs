@@ -54,7 +54,7 @@ internal static class Backgrounds
         canvas.Fill(Union(Glint(26, 53, 1.4f), Glint(50, 41, 1.8f), Glint(75, 51, 1.3f), Glint(37, 70, 1.6f)), White);
     }
 
-    public static void PaintCloud(SKCanvas canvas)
+    private static void PaintCloud(SKCanvas canvas)
     {
         var cloud = Union(Box(4, 48, 96, 70, 11), Circle(30, 48, 15), Circle(52, 42, 21), Circle(74, 51, 13));
         canvas.FillDown(cloud, White.Fade(0.85f), White.Fade(0.35f));

@@ -40,7 +40,7 @@ internal static class Buttons
         canvas.Gloss(26, 19, 9);
     }
 
-    public static void PaintRound(SKCanvas canvas, Tone tone)
+    private static void PaintRound(SKCanvas canvas, Tone tone)
     {
         var body = Circle(50, 48, 44);
         canvas.Shadow(body, 4, 1.4f);
