@@ -76,9 +76,12 @@ public sealed class LevelMapTests : IDisposable
         List<ColorTileType> colors = ColorPermutation.Read();
         Assert.Equal(FileUtils.LoadLevel(1)!.AvailableColors.Order(), colors.Order());
 
-        _game.Click(popup.Transform.Find("Play")!.GameObject);
+        int loads = 0;
+        SceneManager.SceneLoaded += _ => loads++;
+        Vector2 play = popup.Transform.Find("Play")!.GameObject.ScreenCenter();
+        _game.Play(input => input.Click(play).Click(play));
         _game.StepSeconds(1.5f);
-        Assert.Equal((1, "Game"), (Preferences.GetInt("last_selected_level"), SceneManager.ActiveSceneName));
+        Assert.Equal((1, "Game", 1), (Preferences.GetInt("last_selected_level"), SceneManager.ActiveSceneName, loads));
 
         string Text(string path) => popup.Transform.Find(path)!.GetComponent<Text>()!.Value;
     }

@@ -5,6 +5,9 @@ public sealed class StartGamePopup : GoalsPreviewPopup
 {
     public int numLevel;
 
+    /// <summary>The fade has begun; a second tap would load the level twice.</summary>
+    private bool isStarting;
+
     /// <summary>Draws the level's random colours here, so that the preview shows those the board will use.</summary>
     public void LoadLevelData(int levelNum)
     {
@@ -22,6 +25,12 @@ public sealed class StartGamePopup : GoalsPreviewPopup
 
     public void OnPlayButtonPressed()
     {
+        if (isStarting)
+        {
+            return;
+        }
+
+        isStarting = true;
         GameProgress.LastSelectedLevel = numLevel;
         ScreenTransition transition = GetComponent<ScreenTransition>()!;
         Transition.LoadLevel(transition.Scene, transition.Duration, transition.Color);

@@ -12,7 +12,18 @@ public sealed class ScreenTransition : Behaviour
     public float Duration = 1f;
     public Color Color = Color.Black;
 
-    public void PerformTransition() => Transition.LoadLevel(Scene, Duration, Color);
+    /// <summary>The fade has begun; the scene goes with this component, and so does the flag.</summary>
+    private bool isPerforming;
+
+    /// <summary>Once: a second tap during the fade would load the scene twice.</summary>
+    public void PerformTransition()
+    {
+        if (!isPerforming)
+        {
+            isPerforming = true;
+            Transition.LoadLevel(Scene, Duration, Color);
+        }
+    }
 
     public void LoadingFindCall(Notification notification)
     {
