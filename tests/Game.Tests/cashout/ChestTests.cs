@@ -71,7 +71,7 @@ public sealed class ChestTests : IDisposable
     [InlineData("user data")]
     [InlineData("reward")]
     [InlineData("balance limit")]
-    public void EveryFailureLeavesAWayOutThatClosesTheChest(string failure)
+    public void EveryFailureLeavesAWayOutToTheWinPopup(string failure)
     {
         (_data.EverGotUserData, _data.IsNewCashoutUser, _data.RL) = (failure != "user data", true, 500m);
         if (failure == "balance limit")
@@ -83,7 +83,11 @@ public sealed class ChestTests : IDisposable
             _game.Service.Stop();
         }
 
-        OpenChest();
+        GameScreen.OpenAtLevel(1);
+        _game.StepSeconds(3f);
+        GameScreen screen = EngineObject.FindFirst<GameScreen>()!;
+        screen.OnPlayerWon();
+        _game.StepUntil(() => _game.Chest() is not null);
         if (failure != "user data")
         {
             _game.Click(_game.ChestPart("OpenBtn"));
@@ -93,6 +97,8 @@ public sealed class ChestTests : IDisposable
         _game.DeclineChest();
         Assert.Equal((1, false), (_closes, _data.withdrawRewardDTO is not null));
         Assert.Null(CUIManager.Instance.GetForm(CashOutFormPath.NetLoading));
+        _game.StepSeconds(0.5f);
+        Assert.NotNull(Assert.Single(screen.CurrentPopups).GetComponent<WinPopup>());
     }
 
     [Fact]
