@@ -7,17 +7,19 @@ internal static class CashOutSetup
 {
     private const string ClockHostsSetting = "NetworkClock.Hosts";
 
-    /// <summary>Returns the in-process service, or null when a real one is configured.</summary>
-    /// <exception cref="ContentException">The message key or the address is unusable.</exception>
+    /// <summary>
+    /// Returns the in-process service, or null when a real one is configured. A service that cannot start (a bad
+    /// message key, folder or ledger) logs why and leaves the game playable, its cash-out features unreachable.
+    /// </summary>
+    /// <exception cref="ContentException">The address is unusable.</exception>
     public static LoopbackService? Start()
     {
         JsonHelper.InstallSettings();
-        string messageKey = MessageKey.Value;
         string setting = CashOutHttpNet.AddressSetting;
         LoopbackService? service = null;
         if (Settings.GetString(setting).Length == 0)
         {
-            service = StartLoopbackService(messageKey);
+            service = StartLoopbackService(Settings.GetString(MessageKey.Setting));
             Settings.Override(setting, service.Address);
         }
 

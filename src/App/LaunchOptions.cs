@@ -23,38 +23,26 @@ internal sealed record LaunchOptions
 
     public string? ScreenshotPath { get; private init; }
 
-    public string DataFolder { get; private init; } = Path.Combine(
-        Environment.GetFolderPath(
-            Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
-        "Quorvane");
+    public string DataFolder { get; private init; } = CommandLine.LocalDataFolder("Quorvane");
 
     /// <exception cref="FormatException">The arguments make no sense; the message says why.</exception>
     public static LaunchOptions Parse(IEnumerable<string> arguments)
     {
-        var options = new LaunchOptions();
-        var rest = new Queue<string>(arguments);
-        while (rest.TryDequeue(out string? name))
+        LaunchOptions parsed = CommandLine.Parse(arguments, new LaunchOptions(), (options, name, value) => name switch
         {
-            string Value() => rest.TryDequeue(out string? value) && value.Length > 0
-                ? value
-                : throw new FormatException($"{name} needs a value.");
+            "--help" => options with { ShowHelp = true },
+            "--headless" => options with { Headless = true },
+            "--frames" => options with { Frames = ParseCount(name, value()) },
+            "--level" when Application.IsDevelopmentBuild => options with { Level = ParseCount(name, value()) },
+            "--level" => throw new FormatException("--level needs the development build."),
+            "--screenshot" => options with { ScreenshotPath = value() },
+            "--data-dir" => options with { DataFolder = Path.GetFullPath(value()) },
+            _ => throw new FormatException($"Unknown option {name}."),
+        });
 
-            options = name switch
-            {
-                "--help" => options with { ShowHelp = true },
-                "--headless" => options with { Headless = true },
-                "--frames" => options with { Frames = ParseCount(name, Value()) },
-                "--level" when Application.IsDevelopmentBuild => options with { Level = ParseCount(name, Value()) },
-                "--level" => throw new FormatException("--level needs the development build."),
-                "--screenshot" => options with { ScreenshotPath = Value() },
-                "--data-dir" => options with { DataFolder = Path.GetFullPath(Value()) },
-                _ => throw new FormatException($"Unknown option {name}."),
-            };
-        }
-
-        return options is { ScreenshotPath: not null } and ({ Frames: null } or { Headless: true })
+        return parsed is { ScreenshotPath: not null } and ({ Frames: null } or { Headless: true })
             ? throw new FormatException("--screenshot needs --frames and a window.")
-            : options;
+            : parsed;
     }
 
     private static int ParseCount(string name, string text) => int.TryParse(text, out int count) && count > 0

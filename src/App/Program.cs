@@ -11,6 +11,7 @@ internal static class Program
     private const string ProductName = "Quorvane";
     private const string FirstScene = "Boot";
     private const string Icon = "Images/Icon";
+    private const int AlreadyRunningExitCode = 3;
 
     private static int Main(string[] arguments)
     {
@@ -34,6 +35,21 @@ internal static class Program
         EngineLog.Written += entry => (entry.Level == LogLevel.Info ? Console.Out : Console.Error).WriteLine(entry);
         try
         {
+            // Two copies on one folder would each overwrite what the other saved.
+            Directory.CreateDirectory(launch.DataFolder);
+            using FolderLock? folderLock = FolderLock.TryTake(launch.DataFolder);
+            if (folderLock is null)
+            {
+                string message = $"{ProductName} is already running with the data folder {launch.DataFolder}.";
+                Console.Error.WriteLine(message);
+                if (!launch.Headless)
+                {
+                    AlreadyRunningWindow.Show(ProductName, message);
+                }
+
+                return AlreadyRunningExitCode;
+            }
+
             Play(launch);
             return 0;
         }
@@ -53,6 +69,7 @@ internal static class Program
         using var onInterrupt = QuitOn(PosixSignal.SIGINT);
         using var onTerminate = QuitOn(PosixSignal.SIGTERM);
         using IDisposable? cashOutService = CashOutSetup.Start();
+        using var bundleHost = BundleHostSetup.Install();
 
         Screen.SetIcon(Icon);
         DesktopHost.Install();

@@ -4,32 +4,45 @@ using System.Net.Sockets;
 namespace Quorvane.CashOutService;
 
 /// <summary>
-/// The cash-out web service on 127.0.0.1. Creating it only opens the port; the web server starts in the background,
-/// and requests that come sooner wait in the port's queue.
+/// The cash-out web service on 127.0.0.1. Creating it only opens the port; the checks, the ledger and the web server
+/// start in the background, and requests that come sooner wait in the port's queue.
 /// </summary>
 public sealed class LoopbackService : IDisposable
 {
     private readonly Socket _listener;
-    private readonly Task<IDisposable?> _server;
+    private readonly Task<Running?> _running;
+    private int _disposed;
 
+    /// <exception cref="SocketException">The port is fixed and cannot be had.</exception>
     public LoopbackService(ServiceOptions options)
     {
-        _listener = Listen(options.PreferredPort);
+        _listener = Listen(options.PreferredPort, options.PortIsFixed);
         Address = $"http://{_listener.LocalEndPoint}";
-        _server = Task.Run(() => StartServer(options));
+        _running = Task.Run(() => Start(options));
     }
 
     /// <summary>Scheme, host and port, without a trailing slash.</summary>
     public string Address { get; }
 
-    /// <summary>Lets the requests under way finish, then closes the port.</summary>
+    /// <summary>
+    /// Waits for the start: false when the service could not start, after it has told the options' report why and
+    /// closed the port, so that requests fail at once instead of timing out.
+    /// </summary>
+    public bool WaitUntilStarted() => _running.GetAwaiter().GetResult() is not null;
+
+    /// <summary>Lets the requests under way finish, then closes the port and the ledger.</summary>
     public void Dispose()
     {
-        _server.GetAwaiter().GetResult()?.Dispose();
+        if (Interlocked.Exchange(ref _disposed, 1) == 1)
+        {
+            return;
+        }
+
+        _running.GetAwaiter().GetResult()?.Dispose();
         _listener.Dispose();
     }
 
-    private static Socket Listen(int port)
+    private static Socket Listen(int port, bool fixedPort)
     {
         var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
         try
@@ -38,25 +51,42 @@ public sealed class LoopbackService : IDisposable
             socket.Listen();
             return socket;
         }
-        catch (SocketException) when (port != 0)
+        catch (SocketException) when (port != 0 && !fixedPort)
         {
             socket.Dispose();
-            return Listen(0);
+            return Listen(0, fixedPort);
+        }
+        catch
+        {
+            socket.Dispose();
+            throw;
         }
     }
 
-    private async Task<IDisposable?> StartServer(ServiceOptions options)
+    private async Task<Running?> Start(ServiceOptions options)
     {
+        WithdrawalEndpoint? endpoint = null;
         try
         {
-            return await WebServer.Start(_listener, new WithdrawalEndpoint(options).Serve, options.Interceptor);
+            endpoint = new WithdrawalEndpoint(options);
+            return new Running(await WebServer.Start(_listener, endpoint.Serve, options.Interceptor), endpoint);
         }
         catch (Exception error)
         {
+            endpoint?.Dispose();
             options.Report($"The cash-out service did not start: {error.Message}");
-            // Waiting and later requests then fail at once instead of timing out.
             _listener.Dispose();
             return null;
+        }
+    }
+
+    /// <summary>The server stops first, so that no request is left without its ledger.</summary>
+    private sealed record Running(WebServer Server, WithdrawalEndpoint Endpoint) : IDisposable
+    {
+        public void Dispose()
+        {
+            Server.Dispose();
+            Endpoint.Dispose();
         }
     }
 }

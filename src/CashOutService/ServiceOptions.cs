@@ -17,8 +17,11 @@ public sealed class ServiceOptions
     /// <summary>Told, on any thread, of trouble that someone should look at. Never given a payment account.</summary>
     public required Action<string> Report { get; init; }
 
-    /// <summary>The port to listen on; a free one is taken when this is 0 or in use.</summary>
+    /// <summary>The port to listen on; a free one is taken when this is 0, or in use and not fixed.</summary>
     public int PreferredPort { get; init; }
+
+    /// <summary>A <see cref="PreferredPort"/> in use stops the start instead of being swapped for a free one.</summary>
+    public bool PortIsFixed { get; init; }
 
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 

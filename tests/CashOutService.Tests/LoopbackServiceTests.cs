@@ -34,42 +34,45 @@ public sealed class LoopbackServiceTests : IDisposable
         using HttpResponseMessage response = await _phone.Post(path, new { pay_type = "PAYPAL" }, mobile);
 
         Assert.Equal("""{"code":40000,"content":""}""", await response.Content.ReadAsStringAsync());
-        Assert.False(File.Exists(LedgerPath));
+        using var ledger = new LedgerPeek(_service.Folder);
+        Assert.Equal(0, ledger.Scalar("SELECT count(*) FROM devices"));
     }
 
     [Fact]
     public async Task AFailedWriteIsAFailedRequestAndChangesNothing()
     {
         await _phone.OpenChest();
-        DirectoryInfo obstacle = Directory.CreateDirectory($"{LedgerPath}.{Environment.ProcessId}.tmp");
+        using var ledger = new LedgerPeek(_service.Folder);
+        ledger.Scalar("CREATE TRIGGER refuse BEFORE INSERT ON withdrawals BEGIN SELECT RAISE(ABORT, 'disk full'); END");
 
-        using HttpResponseMessage response = await _phone.Post("calRewards");
+        using HttpResponseMessage response = await _phone.Post("pay/v2", Phone.Withdrawal(0));
 
         Assert.Equal(HttpStatusCode.InternalServerError, response.StatusCode);
-        Assert.Contains("calRewards", Assert.Single(_service.Reports));
-        obstacle.Delete();
+        Assert.Contains("disk full", Assert.Single(_service.Reports));
+        ledger.Scalar("DROP TRIGGER refuse");
         Assert.Equal(100, await _phone.Balance());
+        Assert.Equal("", Phone.Members(await _phone.UserData(), "pay_type"));
     }
 
-    [Theory]
-    [InlineData("", false, 100)]
-    [InlineData("null", false, 100)]
-    [InlineData("""{"devices":{"phone-1":{"balance":"1""", false, 100)]
-    [InlineData("""{"devices":{"phone-1":{}}}""", false, 100)]
-    [InlineData("{}", true, 0)]
-    public async Task ACorruptLedgerIsKeptReportedAndRestoredFromTheSpare(string damage, bool spareToo, int balance)
+    [Fact]
+    public async Task ReadsWriteNothing()
     {
+        await _phone.UserData();
         await _phone.OpenChest();
-        File.WriteAllText(LedgerPath, damage);
-        if (spareToo)
+        await _phone.Ask("bracket");
+        using var ledger = new LedgerPeek(_service.Folder);
+        long version = ledger.Scalar("PRAGMA data_version");
+
+        foreach (string path in new[] { "bracket", "paydetail", "pollfish/getPollfishList", "appRecommend" })
         {
-            File.WriteAllText(Path.Combine(_service.Folder, "ledger.spare.json"), damage);
+            await _phone.Ask(path);
         }
 
-        Assert.Equal(balance, await _phone.Balance());
-        string kept = Assert.Single(Directory.GetFiles(_service.Folder, "ledger.json.corrupt-*"));
-        Assert.Equal(damage, File.ReadAllText(kept));
-        Assert.Contains(_service.Reports, report => report.Contains(kept));
+        await _phone.UserData();
+        await new Phone(_service.Address, "stranger").Ask("bracket");
+        Assert.Equal(version, ledger.Scalar("PRAGMA data_version"));
+        await _phone.OpenChest();
+        Assert.NotEqual(version, ledger.Scalar("PRAGMA data_version"));
     }
 
     [Fact]

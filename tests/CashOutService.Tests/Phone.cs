@@ -35,8 +35,11 @@ internal sealed class Phone(string address, string id = "phone-1")
 
     public async Task<decimal> OpenChest() => (decimal)(await Ask("calRewards"))["rewards"]!;
 
+    public static object Withdrawal(int tier, string account = Account, string method = "PAYPAL") =>
+        new { bracket_id = tier, pay_type = method, pay_account = account, pay_name = Holder };
+
     public Task<JsonNode> Pay(int tier, string account = Account, string method = "PAYPAL") =>
-        Ask("pay/v2", new { bracket_id = tier, pay_type = method, pay_account = account, pay_name = Holder });
+        Ask("pay/v2", Withdrawal(tier, account, method));
 
     public async Task<string?> Withdraw(int tier, string account = Account, string method = "PAYPAL") =>
         (string?)(await Pay(tier, account, method))["message"];

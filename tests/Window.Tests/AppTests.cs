@@ -37,6 +37,69 @@ public sealed class AppTests : IDisposable
         Assert.Equal((isAllowed ? 0 : 2, isAllowed), (exitCode, errors == ""));
     }
 
+    [Fact]
+    public async Task ASecondCopyOnTheSameFolderSaysSoAndTouchesNothing()
+    {
+        using (FolderLock? held = FolderLock.TryTake(_data.Path))
+        {
+            Assert.NotNull(held);
+            _data.Write("preferences.json", """{ "num_coins": { "int": 120 } }""");
+            string before = Listing();
+
+            (int exitCode, string errors) = await Launch("--headless", "--frames", "30");
+
+            Assert.Equal((3, $"Quorvane is already running with the data folder {_data.Path}.\n"), (exitCode, errors));
+            Assert.Equal(before, Listing());
+        }
+
+        Assert.Equal((0, ""), await Launch("--headless", "--frames", "30"));
+        Assert.NotEqual("", Listing());
+
+        string Listing() => string.Join(
+            '\n',
+            from path in Directory.EnumerateFileSystemEntries(_data.Path, "*", SearchOption.AllDirectories).Order()
+            select $"{path} {File.GetLastWriteTimeUtc(path):O} {(File.Exists(path) ? File.ReadAllText(path) : "")}");
+    }
+
+    [Theory]
+    [InlineData("TERM")]
+    [InlineData("INT")]
+    public async Task AQuitBySignalSavesThePlayersData(string signal)
+    {
+        // While a folder stands in the file's place every save fails, so only the save at quit can write it.
+        string preferences = _data.Combine("preferences.json");
+        Directory.CreateDirectory(preferences);
+        using Process game = Start("--headless");
+        try
+        {
+            var failedSave = new TaskCompletionSource();
+            game.ErrorDataReceived += (_, line) =>
+            {
+                if (line.Data?.Contains("could not be saved") == true)
+                {
+                    failedSave.TrySetResult();
+                }
+            };
+            game.BeginErrorReadLine();
+            game.BeginOutputReadLine();
+            await failedSave.Task.WaitAsync(TimeSpan.FromMinutes(1));
+
+            Directory.Delete(preferences);
+            using (Process kill = Process.Start("kill", [$"-{signal}", $"{game.Id}"]))
+            {
+                await kill.WaitForExitAsync();
+            }
+
+            await game.WaitForExitAsync().WaitAsync(TimeSpan.FromMinutes(1));
+            Assert.Equal(0, game.ExitCode);
+            Assert.Contains("FistGetAppVersion", File.ReadAllText(preferences));
+        }
+        finally
+        {
+            game.Kill();
+        }
+    }
+
     [Theory]
     [InlineData("--frames many", "whole number")]
     [InlineData("--frames", "needs a value")]
@@ -52,13 +115,7 @@ public sealed class AppTests : IDisposable
 
     private async Task<(int ExitCode, string Errors)> Launch(params string[] arguments)
     {
-        string app = Path.Combine(AppContext.BaseDirectory, "Quorvane.dll");
-        var start = new ProcessStartInfo("dotnet", [app, "--data-dir", _data.Path, .. arguments])
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        using Process process = Process.Start(start)!;
+        using Process process = Start(arguments);
         try
         {
             process.BeginOutputReadLine();
@@ -70,5 +127,15 @@ public sealed class AppTests : IDisposable
         {
             process.Kill();
         }
+    }
+
+    private Process Start(params string[] arguments)
+    {
+        string app = Path.Combine(AppContext.BaseDirectory, "Quorvane.dll");
+        return Process.Start(new ProcessStartInfo("dotnet", [app, "--data-dir", _data.Path, .. arguments])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        })!;
     }
 }

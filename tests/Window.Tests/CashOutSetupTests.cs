@@ -42,11 +42,9 @@ public class CashOutSetupTests
     }
 
     [Theory]
-    [InlineData("CashOut.MessageKey", "7 chars")]
-    [InlineData("CashOut.MessageKey", "8 chärs!")]
     [InlineData("CashOut.ReleaseAddress", "http://release.example")]
     [InlineData("CashOut.ReleaseAddress", "release.example")]
-    public void AnUnusableSettingStopsTheStartAndIsNamedButNotShown(string setting, string value)
+    public void AnUnusableAddressStopsTheStartAndIsNamedButNotShown(string setting, string value)
     {
         using var game = new GameHarness(new HarnessOptions { Settings = { [setting] = value } });
 
@@ -54,5 +52,26 @@ public class CashOutSetupTests
 
         Assert.Contains(setting, complaint);
         Assert.DoesNotContain(value, complaint);
+    }
+
+    [Theory]
+    [InlineData("7 chars")]
+    [InlineData("8 chärs!")]
+    public void ABadMessageKeyLeavesTheGamePlayableWithTheCashOutUnreachable(string key)
+    {
+        using var game = new GameHarness(new HarnessOptions { Settings = { ["CashOut.MessageKey"] = key } });
+        using var service = CashOutSetup.Start();
+        game.Boot();
+        bool? signedIn = null;
+
+        Assert.False(service!.WaitUntilStarted());
+        CashOutHttpNet.Instance.UserSignIn(answer => signedIn = answer);
+        game.PumpUntil(() => signedIn is not null);
+
+        Assert.False(signedIn);
+        List<string> errors = game.TakeErrors();
+        Assert.Contains(errors, error => error.Contains("did not start: the message key must be exactly 8"));
+        Assert.Contains(errors, error => error.Contains("CashOut.MessageKey"));
+        Assert.DoesNotContain(errors, error => error.Contains(key));
     }
 }

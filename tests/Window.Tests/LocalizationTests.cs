@@ -25,8 +25,20 @@ public class LocalizationTests
 
         Screenshot shot = Screenshot.Take(game, "languages");
 
-        Assert.All(cards, card => Assert.Contains(PointsAcross(card.ScreenRect()), point => shot.At(point).G < 0.4f));
+        // Each text must leave ink in its own area: a blank title or wrapped text fails however full the others are.
+        Assert.All(
+            from card in cards from text in card.GetComponentsInChildren<Text>() select text,
+            text => Assert.True(
+                PointsAcross(text.RectTransform.ScreenRect()).Count(point => IsInk(shot.At(point))) >= MinimumInk,
+                $"'{text.Value}' ({text.Name}, language {cards.IndexOf((RectTransform)text.Transform.Parent!)}) "
+                + "is not drawn."));
     }
+
+    // Of the 8,100 points looked at in a text's area; each shipped text covers well over 300.
+    private const int MinimumInk = 100;
+
+    // The card is a light cream and every text on it is dark.
+    private static bool IsInk(Color color) => color.G < 0.5f;
 
     private static IEnumerable<Vector2> PointsAcross(Rect area) => Enumerable.Range(5, 90)
         .SelectMany(x => Enumerable.Range(5, 90).Select(y => area.Min + (area.Size * new Vector2(x, y) / 100f)));

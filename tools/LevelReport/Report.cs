@@ -1,6 +1,6 @@
 namespace Quorvane.LevelReport;
 
-/// <summary>Has the bot play levels, and writes a Markdown page on how it fared.</summary>
+/// <summary>Has the bot play levels on the board model, and writes a Markdown page on how it fared.</summary>
 internal static class Report
 {
     public static void Write(TextWriter page, int gamesPerLevel, IEnumerable<int> levels)
@@ -20,7 +20,7 @@ internal static class Report
             """);
         foreach (int level in levels)
         {
-            page.WriteLine($"| {string.Join(" | ", Row(level, [.. LevelBot.Games(level, gamesPerLevel)]))} |");
+            page.WriteLine($"| {string.Join(" | ", Row(level, [.. ModelBot.Games(level, gamesPerLevel)]))} |");
         }
     }
 

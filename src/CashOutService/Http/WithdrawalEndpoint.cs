@@ -5,14 +5,26 @@ using Microsoft.AspNetCore.Http;
 namespace Quorvane.CashOutService;
 
 /// <summary>Serves the paths under /withdrawal/: decodes a request, applies it to the ledger, answers it.</summary>
-internal sealed class WithdrawalEndpoint(ServiceOptions options)
+internal sealed class WithdrawalEndpoint : IDisposable
 {
     private const int SuccessCode = 20000;
     private const int BadRequestCode = 40000;
 
-    private readonly Economy _economy = Economy.Load(options.EconomyFile);
-    private readonly MessageCipher _cipher = new(options.MessageKey);
-    private readonly LedgerFile _ledger = new(options.DataFolder, options.Report);
+    private readonly ServiceOptions _options;
+    private readonly Economy _economy;
+    private readonly MessageCipher _cipher;
+    private readonly LedgerStore _ledger;
+
+    /// <summary>Checks what the service needs, those that touch no file first, and opens the ledger.</summary>
+    /// <exception cref="Exception">The service cannot start; the message says why.</exception>
+    public WithdrawalEndpoint(ServiceOptions options)
+    {
+        _options = options;
+        StartChecks.MessageKey(options.MessageKey);
+        _cipher = new MessageCipher(options.MessageKey);
+        _economy = Economy.Load(options.EconomyFile);
+        _ledger = LedgerStore.Open(options.DataFolder, options.Report);
+    }
 
     private delegate object Operation(Visit visit);
 
@@ -28,7 +40,7 @@ internal sealed class WithdrawalEndpoint(ServiceOptions options)
         }
         catch (Exception error) when (error is not (OperationCanceledException or BadHttpRequestException))
         {
-            options.Report($"The cash-out service could not serve {context.Request.Path}: {error.Message}");
+            _options.Report($"The cash-out service could not serve {context.Request.Path}: {error.Message}");
             context.Response.StatusCode = StatusCodes.Status500InternalServerError;
         }
     }
@@ -81,9 +93,11 @@ internal sealed class WithdrawalEndpoint(ServiceOptions options)
             throw new FormatException("The request names no device.");
         }
 
-        ledger.Devices.TryAdd(sender.MobileId, new Device { Balance = 0, Country = sender.Country ?? "" });
+        ledger.Open(sender.MobileId, sender.Country ?? "");
         object answer = operation(
-            new Visit(ledger, sender.MobileId, _economy, _ledger.Key, options.Clock.GetUtcNow(), options.Random));
+            new Visit(ledger, sender.MobileId, _economy, _ledger.Key, _options.Clock.GetUtcNow(), _options.Random));
         return answer as string ?? Wire.Write(answer);
     }
+
+    public void Dispose() => _ledger.Dispose();
 }

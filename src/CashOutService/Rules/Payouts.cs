@@ -81,7 +81,7 @@ internal static class Payouts
     /// <summary>Charges the asking device. A repeated request finds nothing to unbind and costs nothing.</summary>
     public static MessageAnswer Unbind(Visit visit, UnbindRequest request)
     {
-        Device? bound = visit.Ledger.Devices.GetValueOrDefault(request.MobileId);
+        Device? bound = visit.Ledger.Find(request.MobileId);
         if (bound?.Payee?.Fingerprint != Fingerprint(visit, request.PayAccount))
         {
             return new MessageAnswer(Outcome.Failed);
@@ -149,8 +149,7 @@ internal static class Payouts
         PayoutRules rules = visit.Economy.Payouts;
         List<BoundDeviceEntry> bound =
         [
-            .. visit.Ledger.Devices
-                .Where(entry => entry.Value.Payee?.Fingerprint == fingerprint)
+            .. visit.Ledger.BoundTo(fingerprint)
                 .Select(entry => new BoundDeviceEntry(entry.Key, TotalWithdrawn(entry.Value))),
         ];
         return bound.Count < rules.MaxBoundDevices || visit.Device.Payee?.Fingerprint == fingerprint

@@ -4,7 +4,7 @@ namespace Quorvane.CashOutService;
 internal sealed record Visit(
     Ledger Ledger, string DeviceId, Economy Economy, InstallKey Key, DateTimeOffset Now, Random Random)
 {
-    public Device Device => Ledger.Devices[DeviceId];
+    public Device Device => Ledger.Find(DeviceId)!;
 
     public Market Market => Economy.MarketOf(Device.Country);
 

@@ -1,10 +1,67 @@
 namespace Quorvane.CashOutService;
 
-/// <summary>Everything the service remembers.</summary>
-internal sealed class Ledger
+/// <summary>
+/// What one request sees of the ledger. Devices are read when first asked for, and those that changed are written
+/// when the request ends, so its cost does not grow with the number of players.
+/// </summary>
+internal sealed class Ledger(DeviceRows rows)
 {
-    /// <summary>By device id.</summary>
-    public required Dictionary<string, Device> Devices { get; init; }
+    private readonly Dictionary<string, (Device Device, DeviceRows.Snapshot Before)> _seen = [];
+
+    /// <summary>The stored device, or null when there is none.</summary>
+    public Device? Find(string id)
+    {
+        if (_seen.TryGetValue(id, out var seen))
+        {
+            return seen.Device;
+        }
+
+        if (rows.Load(id) is not { } device)
+        {
+            return null;
+        }
+
+        _seen[id] = (device, DeviceRows.Snapshot.Of(device, stored: true));
+        return device;
+    }
+
+    /// <summary>The device, made now when there is none; a new one is only stored once it holds something.</summary>
+    public Device Open(string id, string country)
+    {
+        if (Find(id) is { } device)
+        {
+            return device;
+        }
+
+        device = new Device { Balance = 0, Country = country };
+        _seen[id] = (device, DeviceRows.Snapshot.Of(device, stored: false));
+        return device;
+    }
+
+    /// <summary>The devices bound to the payment account with this fingerprint, the first bound first.</summary>
+    public IEnumerable<KeyValuePair<string, Device>> BoundTo(string fingerprint)
+    {
+        // Those seen here may have been bound or unbound by this very request.
+        foreach (string id in rows.IdsBoundTo(fingerprint).Union(_seen.Keys).ToList())
+        {
+            if (Find(id) is { } device && device.Payee?.Fingerprint == fingerprint)
+            {
+                yield return new KeyValuePair<string, Device>(id, device);
+            }
+        }
+    }
+
+    /// <summary>Writes the devices that changed; false when there were none.</summary>
+    public bool Save()
+    {
+        bool changed = false;
+        foreach ((string id, (Device device, DeviceRows.Snapshot before)) in _seen)
+        {
+            changed |= rows.Save(id, device, before);
+        }
+
+        return changed;
+    }
 }
 
 /// <summary>One player's account with the service.</summary>

@@ -10,6 +10,10 @@ internal sealed class AssetStore
     private readonly Dictionary<(AssetFile, Type), EngineObject> _loaded = [];
     private readonly HashSet<(AssetFile, Type)> _importing = [];
 
+    // The store whose file is being imported: what that file refers to is looked for there first.
+    [ThreadStatic]
+    private static AssetStore? _importingStore;
+
     public AssetStore(IEnumerable<string> folders)
     {
         foreach (string folder in folders.Where(Directory.Exists))
@@ -23,6 +27,17 @@ internal sealed class AssetStore
     }
 
     public AssetFile? FindFile(string relativePath) => _files.GetValueOrDefault(relativePath);
+
+    /// <summary>
+    /// A path that a file refers to: inside a bundle it is looked for in the bundle first, then in the resources.
+    /// </summary>
+    public static EngineObject? Resolve(string path, Type type)
+    {
+        AssetStore resources = Runtime.Current.Assets;
+        return _importingStore is { } store && store != resources
+            ? store.Load(path, type) ?? resources.Load(path, type)
+            : resources.Load(path, type);
+    }
 
     public EngineObject? Load(string path, Type type)
     {
@@ -65,12 +80,15 @@ internal sealed class AssetStore
             throw file.Error("the file refers to itself");
         }
 
+        AssetStore? outer = _importingStore;
+        _importingStore = this;
         try
         {
             return _loaded[key] = importer.Import(file);
         }
         finally
         {
+            _importingStore = outer;
             _importing.Remove(key);
         }
     }

@@ -10,7 +10,7 @@ public static class Resources
     public static T? Load<T>(string path)
         where T : EngineObject => (T?)Load(path, typeof(T));
 
-    public static EngineObject? Load(string path, Type type) => Runtime.Current.Assets.Load(path, type);
+    public static EngineObject? Load(string path, Type type) => AssetStore.Resolve(path, type);
 
     public static ResourceRequest LoadAsync<T>(string path)
         where T : EngineObject => LoadAsync(path, typeof(T));

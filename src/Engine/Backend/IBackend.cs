@@ -23,6 +23,9 @@ public interface IBackend : IInputSource, IDisposable
 
     Bitmap DrawOffScreen(DrawList list, int width, int height);
 
+    /// <summary>Draws the list into a render target, before the frame; its background keeps its alpha.</summary>
+    void DrawInto(Texture target, DrawList list);
+
     /// <summary>Shows the frame, first saving it as a PNG file when a path is given.</summary>
     void EndFrame(string? screenshotPath);
 }

@@ -10,6 +10,7 @@ public sealed class World : IDisposable
     private readonly Query _placed;
     private EntitySystem[] _simulation = [];
     private EntitySystem[] _presentation = [];
+    private long _matricesFilledAt = -1;
 
     /// <summary>Creates a world with one system of each of the given types.</summary>
     public World(params IEnumerable<Type> systemTypes)
@@ -101,12 +102,22 @@ public sealed class World : IDisposable
         }
     }
 
+    /// <summary>Only after a position or a matrix was written: a world at rest costs the same at any size.</summary>
     private void FillMatrices()
     {
+        if (MatrixInputs() == _matricesFilledAt)
+        {
+            return;
+        }
+
         foreach (Entity entity in _placed)
         {
             Vector3 position = Entities.Get<WorldPosition>(entity).Value;
             Entities.Set(entity, new WorldMatrix(Matrix4x4.CreateTranslation(position)));
         }
+
+        _matricesFilledAt = MatrixInputs();
     }
+
+    private long MatrixInputs() => Entities.WritesOf<WorldPosition>() + Entities.WritesOf<WorldMatrix>();
 }

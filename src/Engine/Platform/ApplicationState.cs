@@ -21,5 +21,7 @@ internal sealed class ApplicationState
 
     public int SkinWeightBones { get; set; } = 2;
 
+    public int VSyncCount { get; set; } = 1;
+
     public string? ScreenshotPath { get; set; }
 }

@@ -16,6 +16,13 @@ public static class QualitySettings
         set => Runtime.Current.State.AntiAliasing = value;
     }
 
+    /// <summary>Frames the display waits between swaps; 0 is no waiting.</summary>
+    public static int VSyncCount
+    {
+        get => Runtime.Current.State.VSyncCount;
+        set => Runtime.Current.State.VSyncCount = value;
+    }
+
     public static int SkinWeightBones
     {
         get => Runtime.Current.State.SkinWeightBones;

@@ -10,6 +10,7 @@ internal sealed class Stage
 {
     private readonly List<DrawOrder> _queue = [];
     private readonly Painter _painter;
+    private bool _keepsAlpha;
 
     public Stage() => _painter = new Painter(Frame);
 
@@ -40,11 +41,21 @@ internal sealed class Stage
     public DrawList Compose()
     {
         FitCanvases();
-        Frame.Restart(Color.Black);
         Cameras.Sort(static (a, b) => (a.Depth, a.InstanceId).CompareTo((b.Depth, b.InstanceId)));
+
+        // Pictures drawn into textures come first, so the frame that shows them has them up to date.
         foreach (Camera camera in Cameras)
         {
-            DrawView(camera);
+            DrawOffScreen(camera);
+        }
+
+        Frame.Restart(Color.Black);
+        foreach (Camera camera in Cameras)
+        {
+            if (camera.TargetTexture is null)
+            {
+                DrawOnScreen(camera);
+            }
         }
 
         QueueCanvases(null, Matrix4x4.Identity);
@@ -64,15 +75,108 @@ internal sealed class Stage
         return Frame;
     }
 
+    private static Material? EffectOf(Camera camera)
+    {
+        foreach (Component component in camera.GameObject.Components)
+        {
+            if (component is ICameraEffect effect and Behaviour { IsActiveAndEnabled: true })
+            {
+                return effect.PrepareEffect();
+            }
+        }
+
+        return null;
+    }
+
+    private static Texture BufferOf(Camera camera, int width, int height)
+    {
+        if (camera.EffectBuffer is not { } buffer || buffer.Width != width || buffer.Height != height)
+        {
+            camera.EffectBuffer = buffer = Texture.CreateRenderTarget(width, height);
+        }
+
+        return buffer;
+    }
+
     private static float DistanceOf(Component item, in Matrix4x4 toScreen) =>
         Vector3.Transform(item.Transform.Position, toScreen).Z;
+
+    /// <summary>The camera's picture for a render target, or the buffer of its effect.</summary>
+    private void DrawOffScreen(Camera camera)
+    {
+        Material? effect = EffectOf(camera);
+        camera.PendingEffect = effect;
+        if (camera.TargetTexture is not { } target)
+        {
+            if (effect is not null)
+            {
+                DrawViewInto(BufferOf(camera, Screen.Width, Screen.Height), camera, keepAlpha: false);
+            }
+
+            return;
+        }
+
+        if (effect is null)
+        {
+            DrawViewInto(target, camera, keepAlpha: true);
+            return;
+        }
+
+        Texture buffer = BufferOf(camera, target.Width, target.Height);
+        DrawViewInto(buffer, camera, keepAlpha: true);
+        Frame.Restart(Color.Clear);
+        var whole = new Rect(0f, 0f, target.Width, target.Height);
+        DrawThrough(effect, buffer, whole, Texture.WholeUv);
+        Runtime.Current.Backend.DrawInto(target, Frame);
+    }
+
+    private void DrawOnScreen(Camera camera)
+    {
+        if (camera.PendingEffect is not { } effect || camera.EffectBuffer is not { } buffer)
+        {
+            DrawView(camera);
+            return;
+        }
+
+        Rect viewport = camera.PixelRect.Intersect(Screen.Area);
+        DrawThrough(effect, buffer, viewport, new Rect(viewport.Min / Screen.Size, viewport.Size / Screen.Size));
+    }
+
+    private void DrawThrough(Material effect, Texture picture, Rect area, Rect uv)
+    {
+        _painter.Begin(Matrix4x4.Identity, Matrix4x4.Identity, area, 1f, effect);
+        _painter.DrawQuad(picture, area, uv, Color.White);
+    }
+
+    private void DrawViewInto(Texture target, Camera camera, bool keepAlpha)
+    {
+        // Canvases are fitted to the picture only when the camera draws one, as a model's camera does not.
+        bool refits = Canvases.Exists(canvas => canvas.IsDrawnBy(camera));
+        SnapshotSize = (target.Width, target.Height);
+        if (refits)
+        {
+            FitCanvases();
+        }
+
+        Frame.Restart(Color.Clear);
+        _keepsAlpha = keepAlpha;
+        DrawView(camera);
+        _keepsAlpha = false;
+        SnapshotSize = null;
+        if (refits)
+        {
+            FitCanvases();
+        }
+
+        Runtime.Current.Backend.DrawInto(target, Frame);
+    }
 
     private void DrawView(Camera camera)
     {
         Rect viewport = camera.PixelRect.Intersect(Screen.Area);
         if (camera.Clear == CameraClear.SolidColor)
         {
-            Clear(viewport, camera.BackgroundColor with { A = 1f });
+            Clear(viewport, camera.BackgroundColor with { A = _keepsAlpha ? camera.BackgroundColor.A : 1f });
         }
 
         Matrix4x4 toScreen = camera.WorldToScreen;

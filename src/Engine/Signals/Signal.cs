@@ -20,7 +20,7 @@ public class Signal
 
     public void Invoke()
     {
-        Calls.ForEach(static call => call.Run(null));
+        BoundCalls.Run(Calls, (object?)null);
         _listeners?.Invoke();
     }
 }
@@ -42,11 +42,21 @@ public class Signal<T>
 
     public void Invoke(T value)
     {
-        foreach (BoundCall call in Calls)
+        BoundCalls.Run(Calls, value);
+        _listeners?.Invoke(value);
+    }
+}
+
+/// <summary>Runs bound calls from a copy of their list, so a call may add or remove calls of its own signal.</summary>
+internal static class BoundCalls
+{
+    public static void Run<T>(List<BoundCall> calls, T value)
+    {
+        using var lease = ListPool<BoundCall>.Rent(out List<BoundCall> snapshot);
+        snapshot.AddRange(calls);
+        foreach (BoundCall call in snapshot)
         {
             call.Run(value);
         }
-
-        _listeners?.Invoke(value);
     }
 }

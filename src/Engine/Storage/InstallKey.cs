@@ -32,6 +32,38 @@ public sealed class InstallKey
         return new InstallKey(key);
     }
 
+    /// <summary>
+    /// Like <see cref="Open"/>, but a key file that cannot be read or is not a whole key is renamed to
+    /// "NAME.damaged-TIME" and reported before a new key is made: what the old key protected then reads as absent,
+    /// and the old file is there to look at. Where no new key can be written, one serves this run only.
+    /// </summary>
+    public static InstallKey OpenKeepingDamaged(string path)
+    {
+        byte[]? key = ReadWhole(path, out string? problem);
+        if (key is not null)
+        {
+            return new InstallKey(key);
+        }
+
+        key = RandomNumberGenerator.GetBytes(KeySize);
+        if (problem is not null && !SetAside(path, problem))
+        {
+            return new InstallKey(key);
+        }
+
+        try
+        {
+            AtomicFile.WriteDurably(path, key);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Warning($"The key {path} could not be written, so private texts last for this run only: "
+                + exception.Message);
+        }
+
+        return new InstallKey(key);
+    }
+
     /// <summary>Encrypts a text (AES-GCM) into Base64; the same text gives a different result each time.</summary>
     public string Protect(string text)
     {
@@ -62,6 +94,60 @@ public sealed class InstallKey
         catch (AuthenticationTagMismatchException)
         {
             return null;
+        }
+    }
+
+    /// <summary>The key, or null with why not when there is something at the path that is not a whole key.</summary>
+    private static byte[]? ReadWhole(string path, out string? problem)
+    {
+        problem = null;
+        if (!File.Exists(path) && !Directory.Exists(path))
+        {
+            return null;
+        }
+
+        try
+        {
+            byte[] key = File.ReadAllBytes(path);
+            if (key.Length == KeySize)
+            {
+                return key;
+            }
+
+            problem = $"it holds {key.Length} bytes, not {KeySize}";
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            problem = exception.Message;
+        }
+
+        return null;
+    }
+
+    /// <summary>False when the damaged file is still in the way, which must then not be overwritten.</summary>
+    private static bool SetAside(string path, string problem)
+    {
+        string keptPath = $"{path}.damaged-{DateTime.UtcNow:yyyyMMdd'T'HHmmss'Z'}";
+        try
+        {
+            if (Directory.Exists(path))
+            {
+                Directory.Move(path, keptPath);
+            }
+            else
+            {
+                File.Move(path, keptPath);
+            }
+
+            EngineLog.Error($"The key {path} is damaged ({problem}); it is kept as {keptPath}, and the private "
+                + "texts it protected must be entered again.");
+            return true;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Error($"The key {path} is damaged ({problem}) and could not be set aside "
+                + $"({exception.Message}); private texts last for this run only.");
+            return false;
         }
     }
 

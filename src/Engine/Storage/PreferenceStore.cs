@@ -29,7 +29,25 @@ internal sealed class PreferenceStore
     }
 
     /// <summary>Protects the private values. Its file is made beside the store's when the first is written.</summary>
-    public InstallKey Key => field ??= InstallKey.Open(Path.ChangeExtension(_path, ".key"));
+    public InstallKey Key => field ??= InstallKey.OpenKeepingDamaged(Path.ChangeExtension(_path, ".key"));
+
+    /// <summary>The file could not be read at start-up and was set aside; every value began at its default.</summary>
+    public bool WasDamaged { get; private set; }
+
+    /// <summary>The last save failed; it stays set until a save succeeds.</summary>
+    public bool SaveFails => _lastSaveFailed;
+
+    public bool TryGetInt(string key, out int value)
+    {
+        if (_values.GetValueOrDefault(key) is int stored)
+        {
+            value = stored;
+            return true;
+        }
+
+        value = 0;
+        return false;
+    }
 
     public T Get<T>(string key, T fallback) => _values.GetValueOrDefault(key) is T value ? value : fallback;
 
@@ -105,6 +123,7 @@ internal sealed class PreferenceStore
             string keptPath = _path + ".corrupt";
             File.Move(_path, keptPath, overwrite: true);
             _values.Clear();
+            WasDamaged = true;
             EngineLog.Error($"The preferences were corrupt and have been reset; the old file is kept as {keptPath}.");
         }
     }

@@ -28,6 +28,15 @@ public static class Preferences
     public static void SetProtectedString(string key, string? value) =>
         SetString(key, string.IsNullOrEmpty(value) ? "" : Store.Key.Protect(value));
 
+    /// <summary>False, with 0, when the key is absent or holds another kind of value.</summary>
+    public static bool TryGetInt(string key, out int value) => Store.TryGetInt(key, out value);
+
+    /// <summary>The file could not be read at start-up and was set aside; every value began at its default.</summary>
+    public static bool WereDamaged => Store.WasDamaged;
+
+    /// <summary>The last attempt to write the file failed; the changes are kept for the next one.</summary>
+    public static bool CannotBeSaved => Store.SaveFails;
+
     public static bool HasKey(string key) => Store.Contains(key);
 
     public static void DeleteKey(string key) => Store.Remove(key);

@@ -31,6 +31,14 @@ public static class Settings
             : throw new ContentException($"The setting '{key}' is not a valid {typeof(T).Name}.");
     }
 
+    /// <summary>
+    /// Reads a settings file by the same rules, for a program that runs no engine (the cash-out service on its own).
+    /// </summary>
+    public static Func<string, string?> ReadFile(string path, string productName) => new SettingsFile(
+        File.Exists(path) ? new AssetFile(SettingsFile.ResourcePath, path) : null,
+        productName,
+        System.Environment.GetEnvironmentVariable).Find;
+
     /// <summary>An array in the file, or comma-separated values in the environment.</summary>
     public static string[] GetList(string key) =>
         GetString(key).Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);

@@ -85,6 +85,11 @@ public sealed class WorldTests
         long before = GC.GetAllocatedBytesForCurrentThread();
         world.Update();
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+
+        // An idle world skips the matrices, but not once a position has moved again.
+        world.Entities.Set(entity, new WorldPosition(new Vector3(3, 4, 0)));
+        world.Update();
+        Assert.Equal(new Vector3(3, 4, 0), world.Entities.Get<WorldMatrix>(entity).Value.Translation);
     }
 
     private readonly record struct Signal;

@@ -36,6 +36,30 @@ public sealed class SignalTests
         Assert.Contains("no public method", error.Message);
     }
 
+    [Fact]
+    public void ABoundCallMayChangeTheCallsOfTheSignalThatRunsIt()
+    {
+        using EngineHarness engine = Start("""
+            { "Target": ".", "Method": "SignalRecorder.Rebind" },
+            { "Target": ".", "Method": "SignalRecorder.Word", "Argument": "after" }
+            """);
+        GameObject bound = EngineObject.Instantiate(Resources.Load<GameObject>("Bound")!);
+        var recorder = bound.GetComponent<SignalRecorder>()!;
+        List<BoundCall> valueCalls = bound.GetComponent<Slider>()!.ValueChanged.Calls;
+        List<BoundCall> plainCalls = bound.AddComponent<Button>().Clicked.Calls;
+        plainCalls.AddRange(valueCalls);
+        recorder.Rebound = [valueCalls];
+
+        bound.GetComponent<Slider>()!.Value = 4;
+        recorder.Rebound = [plainCalls];
+        bound.GetComponent<Button>()!.Clicked.Invoke();
+        bound.GetComponent<Slider>()!.Value = 5;
+        bound.GetComponent<Button>()!.Clicked.Invoke();
+
+        // A walk runs the calls it started with; the next one runs them as the last one left them.
+        Assert.Equal(["rebind", "after", "rebind", "after", "plain", "plain"], recorder.Heard);
+    }
+
     private static EngineHarness Start(string calls) => new(new HarnessOptions
     {
         Files =
@@ -57,5 +81,18 @@ public sealed class SignalTests
         public void Number(float value) => Heard.Add($"{value}");
 
         public void Word(string word) => Heard.Add(word);
+
+        public List<List<BoundCall>> Rebound { get; set; } = [];
+
+        /// <summary>Replaces the calls of the lists it was given by one call of <see cref="Plain"/>.</summary>
+        public void Rebind()
+        {
+            Heard.Add("rebind");
+            foreach (List<BoundCall> calls in Rebound)
+            {
+                calls.Clear();
+                calls.Add(new BoundCall { Target = GameObject, Method = "SignalRecorder.Plain" });
+            }
+        }
     }
 }

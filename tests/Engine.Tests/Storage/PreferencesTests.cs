@@ -47,6 +47,45 @@ public sealed class PreferencesTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(31)]
+    [InlineData(33)]
+    [InlineData(-1)]
+    public void ADamagedKeyIsKeptAsideAndWhatItProtectedMustBeEnteredAgain(int keyLength)
+    {
+        string keyPath = _data.Combine("preferences.key");
+        using (Start())
+        {
+            Preferences.SetProtectedString("account", "ana@example.com");
+        }
+
+        File.Delete(keyPath);
+        if (keyLength < 0)
+        {
+            // A folder in the key's place cannot be read, even by an administrator.
+            Directory.CreateDirectory(keyPath);
+        }
+        else
+        {
+            File.WriteAllBytes(keyPath, new byte[keyLength]);
+        }
+
+        using (EngineHarness engine = Start())
+        {
+            Assert.Equal("", Preferences.GetProtectedString("account"));
+            Preferences.SetProtectedString("account", "bo@example.com");
+            Assert.Contains("is damaged", Assert.Single(engine.TakeErrors()));
+        }
+
+        string kept = Assert.Single(Directory.GetFileSystemEntries(_data.Path, "preferences.key.damaged-*"));
+        Assert.Equal(keyLength, keyLength < 0 ? -1 : File.ReadAllBytes(kept).Length);
+        using (Start())
+        {
+            Assert.Equal("bo@example.com", Preferences.GetProtectedString("account"));
+        }
+    }
+
     [Fact]
     public void ChangesReachTheDiskWithoutAQuitEvenAfterAFailedSave()
     {
@@ -56,9 +95,11 @@ public sealed class PreferencesTests : IDisposable
 
         engine.StepSeconds(3f);
         Assert.Contains("could not be saved", Assert.Single(engine.TakeErrors()));
+        Assert.True(Preferences.CannotBeSaved);
 
         Directory.Delete(FilePath);
         engine.StepSeconds(1.1f);
+        Assert.False(Preferences.CannotBeSaved);
         Assert.Equal(50, new PreferenceStore(FilePath).Get("coins", 0));
     }
 
@@ -89,6 +130,7 @@ public sealed class PreferencesTests : IDisposable
         using EngineHarness engine = Start();
 
         Assert.False(Preferences.HasKey("a"));
+        Assert.True(Preferences.WereDamaged);
         Assert.Contains("corrupt", Assert.Single(engine.TakeErrors()));
         Assert.Equal(content, File.ReadAllText(FilePath + ".corrupt"));
     }

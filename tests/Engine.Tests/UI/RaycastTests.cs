@@ -64,6 +64,23 @@ public sealed class RaycastTests : UiTestBase
         Assert.Equal("Front Custom Back", Hits());
     }
 
+    [Fact]
+    public void ARaycasterThatTurnsRaycastersOffWhileItLooksSkipsOnlyThose()
+    {
+        var closer = new GameObject("Closer", typeof(Canvas)).AddComponent<ClosingRaycaster>();
+        AddFilled("Front", order: 3, camera: null);
+        AddFilled("Middle", order: 2, camera: null);
+        AddFilled("Back", order: 1, camera: null);
+        Harness.Step();
+        closer.Closes = [closer, GameObject.Find("MiddleCanvas")!.GetComponent<GraphicRaycaster>()!];
+        var hits = new List<RaycastResult>();
+
+        // The closer is asked before the others, so turning itself off moves every later one up the list.
+        EventSystem.RaycastAll(new PointerEvent { Position = Area.Center }, hits);
+
+        Assert.Equal(["Front", "Back"], hits.Select(hit => hit.GameObject.Name));
+    }
+
     private static Camera AddCamera(float depth)
     {
         Camera camera = new GameObject("Camera").AddComponent<Camera>();
@@ -92,6 +109,15 @@ public sealed class RaycastTests : UiTestBase
         var hits = new List<RaycastResult>();
         EventSystem.RaycastAll(new PointerEvent { Position = Area.Center }, hits);
         return string.Join(' ', hits.Select(hit => hit.GameObject.Name));
+    }
+
+    /// <summary>Turns raycasters off, itself included, the first time it is asked.</summary>
+    private sealed class ClosingRaycaster : GraphicRaycaster
+    {
+        public List<Raycaster> Closes { get; set; } = [];
+
+        public override void Raycast(PointerEvent pointer, List<RaycastResult> results) =>
+            Closes.ForEach(raycaster => raycaster.Enabled = false);
     }
 
     private sealed class EverywhereRaycaster : GraphicRaycaster

@@ -90,14 +90,31 @@ public sealed class HandOffTests : IDisposable
         Assert.Equal(["first", "second", "far"], _ran);
     }
 
-    [Fact]
-    public void AnAnswerThatArrivesAfterShutdownIsDropped()
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(1f)]
+    public void AnAnswerThatArrivesAfterShutdownIsDroppedWithoutAFaultOnItsThread(float delay)
     {
+        LoomUtil.QueueOnMainThread(_ran.Add, "before", delay);
         _game.Runtime.Dispose();
+        Exception? fault = null;
 
-        LoomUtil.QueueOnMainThread(_ran.Add, "late", 1f);
+        OnWorker(() =>
+        {
+            try
+            {
+                LoomUtil.QueueOnMainThread(_ran.Add, "late", delay);
+                _handler.Enqueue(() => _ran.Add("late"));
+            }
+            catch (Exception exception)
+            {
+                fault = exception;
+            }
+        });
 
+        Assert.Null(fault);
         Assert.Null(LoomUtil.Current);
+        Assert.Empty(_ran);
     }
 
     [Fact]

@@ -67,7 +67,7 @@ public sealed class PlayerStateTests : IDisposable
     }
 
     [Fact]
-    public void TheDeviceRecordPrefersStoredValuesAndNeverLogsTheToken()
+    public void TheDeviceRecordPrefersStoredValuesAndNeverLogsTheTokenOrTheHardwareAddress()
     {
         var fresh = new Utile();
         Assert.Equal((0, "", 12, 12),
@@ -85,5 +85,13 @@ public sealed class PlayerStateTests : IDisposable
         Assert.Contains(_game.Log, entry => entry.Message == "userToken:True");
         Assert.DoesNotContain(_game.Log, entry => entry.Message.Contains("s3cret"));
         Assert.Equal("A1:B2:C3:D4:E5:F6", Utile.ColonForm("A1B2C3D4E5F6"));
+        string address = SystemInfo.HardwareAddress;
+        Assert.Contains(_game.Log, entry => entry.Message == $"MAC机器码：****--leng:{address.Length}");
+        if (address.Length > 0)
+        {
+            Assert.All(
+                [address, later.macMd5],
+                secret => Assert.DoesNotContain(_game.Log, entry => entry.Message.Contains(secret)));
+        }
     }
 }

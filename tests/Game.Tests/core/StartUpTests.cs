@@ -9,17 +9,24 @@ public sealed class StartUpTests
     [Fact]
     public void ManagersComeAndGoInTheirFixedOrders()
     {
-        static string Names(Action[] steps) =>
-            string.Join(' ', steps.Select(step => step.Method.DeclaringType!.GenericTypeArguments[0].Name));
+        using var game = new GameHarness();
+        var seen = new List<string>();
+        ManagerWatch.Changed += (manager, created) => seen.Add($"{(created ? '+' : '-')}{manager.Name}");
+
+        game.Boot();
+        game.Step(5);
+        string created = string.Join(' ', seen);
+        seen.Clear();
+        game.Runtime.Dispose();
 
         Assert.Equal(
-            "GameHttpNet CTextManager EventRouter CTimerManager AbAtlasMgr CUIManager CGameStateMgr CGameObjectPool "
-            + "OstrelSceneMgr GameDataMgr PurchaseRecordManager",
-            Names(GameFrameworkImpl.CreationOrder));
+            "+GameHttpNet +CTextManager +EventRouter +CTimerManager +AbAtlasMgr +CUIManager +CGameStateMgr "
+            + "+CGameObjectPool +OstrelSceneMgr +GameDataMgr +PurchaseRecordManager",
+            created);
         Assert.Equal(
-            "EventRouter CTimerManager AbAtlasMgr CGameStateMgr CUIManager CGameObjectPool OstrelSceneMgr GameDataMgr "
-            + "CTextManager GameHttpNet",
-            Names(GameFrameworkImpl.TeardownOrder));
+            "-EventRouter -CTimerManager -AbAtlasMgr -CGameStateMgr -CUIManager -CGameObjectPool -OstrelSceneMgr "
+            + "-GameDataMgr -CTextManager -GameHttpNet",
+            string.Join(' ', seen));
     }
 
     [Fact]

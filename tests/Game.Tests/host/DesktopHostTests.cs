@@ -48,12 +48,18 @@ public sealed class DesktopHostTests : IDisposable
     [Fact]
     public void AnUnwritableAnalyticsLogDoesNotStopTheGame()
     {
-        Directory.CreateDirectory(_folder.Combine("Data/" + AnalyticsLog.FileName));
+        string log = _folder.Combine("Data/" + AnalyticsLog.FileName);
+        Directory.CreateDirectory(log);
         using var game = new GameHarness(Installed);
 
         SuperDataSdk.DataAPI("lost");
+        game.Step();
+        Directory.Delete(log);
+        SuperDataSdk.DataAPI("kept");
 
-        Assert.Equal(LogLevel.Warning, game.Log.Last().Level);
+        Assert.Contains(
+            game.Log, entry => entry is { Level: LogLevel.Warning, Message: var text } && text.Contains("'lost'"));
+        Assert.Equal(["kept"], game.Analytics.Select(sent => sent.Event));
     }
 
     [Fact]

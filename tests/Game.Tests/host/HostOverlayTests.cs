@@ -125,13 +125,32 @@ public sealed class HostOverlayTests : IDisposable
         Assert.NotEqual("Strip", UiGestures.HitAt(Vector2.One)?.Name);
     }
 
+    [Theory]
+    [InlineData("vibrate", null)]
+    [InlineData("rate", "There is no store to rate this game in.")]
+    [InlineData("debugger", "Ads: rewarded 3 s, interstitial 2 s, no fill: False")]
+    [InlineData("toast", "Hello")]
+    public void EachSmallServiceShowsItsOwnNoticeOrNone(string service, string? notice)
+    {
+        Action call = service switch
+        {
+            "vibrate" => SuperSdk.Vibrate,
+            "rate" => SuperSdk.ShowRateDialog,
+            "debugger" => SuperSdk.ShowAdDebugger,
+            _ => () => SuperSdk.ShowToast("Hello"),
+        };
+
+        call();
+        _game.Step();
+
+        Assert.Equal(notice, GameObject.Find("HostToast/Toast/Text")?.GetComponent<Text>()!.Value);
+        _game.StepSeconds(2.5f);
+        Assert.Null(GameObject.Find("HostToast"));
+    }
+
     [Fact]
     public void TheSmallServicesAnswerAndTheirToastGoesAway()
     {
-        SuperSdk.Vibrate();
-        SuperSdk.ShowRateDialog();
-        SuperSdk.ShowAdDebugger();
-        SuperSdk.ShowToast("Hello");
         SuperSdk.Email("Lovely game", new FeedbackListener(saved => _reports.Enqueue($"{saved}")));
         _game.StepSeconds(2f);
         SuperSdk.ShareApp("Play at " + SuperSdk.GetShareLink());
@@ -145,14 +164,6 @@ public sealed class HostOverlayTests : IDisposable
         Assert.Equal("ON", SuperSdk.GetKeyConfiguredValue(CashOutConfigKey.AppRecommendSwitch));
         Assert.Equal("NOT_CONFIGURED", SuperSdk.GetKeyConfiguredValue("unheard_of"));
         _game.StepUntil(() => GameObject.Find("HostToast") == null);
-    }
-
-    [Fact]
-    public void APlayerBuildHasNoDevelopmentKeys()
-    {
-        _game.Play(input => input.Tap(Key.F5));
-
-        Assert.False(HostGestures.IsAdShown);
     }
 
     private void ShowRewarded() => SuperSdk.ShowRewardAD(

@@ -5,17 +5,7 @@ namespace Quorvane.Tests;
 public class BoosterTests
 {
     [Theory]
-    [InlineData(5, MoveDirection.Horizontal, 6, null)]
-    [InlineData(6, MoveDirection.Horizontal, 6, BoosterType.Horizontal)]
-    [InlineData(7, MoveDirection.Vertical, 6, BoosterType.Vertical)]
-    [InlineData(6, MoveDirection.DiagonalLeft, 6, BoosterType.DiagonalLeft)]
-    [InlineData(6, MoveDirection.DiagonalRight, 6, BoosterType.DiagonalRight)]
-    [InlineData(8, MoveDirection.Vertical, 6, BoosterType.Cross)]
-    [InlineData(10, MoveDirection.Vertical, 6, BoosterType.Star)]
-    [InlineData(30, MoveDirection.Vertical, 6, BoosterType.Star)]
-    [InlineData(7, MoveDirection.Vertical, 12, null)] // thresholds out of order: the stronger booster still wins
-    [InlineData(8, MoveDirection.Vertical, 12, BoosterType.Cross)]
-    [InlineData(12, MoveDirection.Vertical, 12, BoosterType.Star)]
+    [MemberData(nameof(BoardTables.BoosterSizes), MemberType = typeof(BoardTables))]
     public void TheSizeOfAMatchChoosesItsBooster(int size, MoveDirection direction, int regular, BoosterType? earned)
     {
         using var game = BoardFixture.Drawn("1").Isolated();
@@ -46,12 +36,7 @@ public class BoosterTests
     }
 
     [Theory]
-    [InlineData(BoosterType.Horizontal, 11, "11111/11111/___#_/11111/11111")]
-    [InlineData(BoosterType.Vertical, 8, "111_1/111_1/111#1/111_1/111_1")]
-    [InlineData(BoosterType.DiagonalLeft, 0, "_1111/1_111/11_#1/111_1/1111_")]
-    [InlineData(BoosterType.DiagonalRight, 17, "11111/1111_/111#1/11_11/1_111")]
-    [InlineData(BoosterType.Cross, 11, "1_111/1_111/___#_/1_111/1_111")]
-    [InlineData(BoosterType.Star, 12, "_1_1_/1___1/___#_/1___1/_1_1_")]
+    [MemberData(nameof(BoardTables.Blasts), MemberType = typeof(BoardTables))]
     public void ABlastClearsItsLinesAcrossHoles(BoosterType type, int cell, string after)
     {
         using var game = BoardFixture.Drawn("11111/11111/111#1/11111/11111").Isolated();
@@ -87,8 +72,7 @@ public class BoosterTests
     }
 
     [Theory]
-    [InlineData(BoosterType.Vertical, "6665/6635/6635")] // the second waits in the queue
-    [InlineData(BoosterType.Horizontal, "6666/2665/2635")] // the first one's blast reaches it
+    [MemberData(nameof(BoardTables.ChainBoosters), MemberType = typeof(BoardTables))]
     public void EveryBoosterOfAChainFiresBeforeTheMoveEnds(BoosterType first, string after)
     {
         using var game = BoardFixture.Drawn("2235/2235/1115").Isolated();

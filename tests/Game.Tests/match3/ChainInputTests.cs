@@ -6,27 +6,13 @@ namespace Quorvane.Tests;
 
 public class ChainInputTests
 {
-    //  0  1  2  3
-    //  4  5  6  7
-    //  8  9 10 11
-    // 12 13 14 15
-    private const string Cells = "1112/1121/1W1D/1341";
+    private const string Cells = BoardTables.ChainCells;
 
     // Clearing the bottom pair brings a 6 into each of two columns, one of them under a hole: no pair is left.
     private const string LastPair = "2#/34/11";
 
     [Theory]
-    [InlineData(new[] { 0, 5 }, new[] { 0 })] // diagonal
-    [InlineData(new[] { 0, 2 }, new[] { 0 })] // gap
-    [InlineData(new[] { 2, 3, 6 }, new[] { 2 })] // other colours
-    [InlineData(new[] { 7, 8 }, new[] { 7 })] // the next index is on another row
-    [InlineData(new[] { 9, 5, 4 }, new int[0])] // begun on a blocker
-    [InlineData(new[] { 11, 7 }, new int[0])] // begun on a collectible
-    [InlineData(new[] { 0, 1, 2, 1 }, new[] { 0, 1 })]
-    [InlineData(new[] { 0, 1, 2, 1, 0, 0 }, new[] { 0 })]
-    [InlineData(new[] { 0, 1, 5, 4, 0 }, new[] { 0, 1, 5, 4, 0 })]
-    [InlineData(new[] { 0, 4, 5, 1, 0, 4, 8 }, new[] { 0, 4, 5, 1, 0 })] // a loop cannot grow
-    [InlineData(new[] { 0, 1, 5, 4, 0, 4, 8 }, new[] { 0, 1, 5, 4, 8 })] // until it is reopened
+    [MemberData(nameof(BoardTables.ChainPaths), MemberType = typeof(BoardTables))]
     public void TheChainAndTheLitTilesFollowThePointer(int[] path, int[] chain)
     {
         using var game = BoardFixture.Drawn(Cells);

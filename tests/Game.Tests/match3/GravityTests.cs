@@ -6,13 +6,7 @@ namespace Quorvane.Tests;
 public class GravityTests
 {
     [Theory]
-    [InlineData("1/_/2/_", "6/6/1/2")]
-    [InlineData("1/#/_", "6/#/1")]
-    [InlineData("#/_/1/#/_/#", "#/6/6/#/1/#")]
-    [InlineData("1/_/W/_", "6/1/W/_")]
-    [InlineData("_/G/1/#/_/S/_", "6/G/_/#/1/S/_")]
-    [InlineData("D/_/1", "6/D/1")]
-    [InlineData("D/_/W", "6/D/W")]
+    [MemberData(nameof(BoardTables.Falls), MemberType = typeof(BoardTables))]
     public void AColumnFallsPastHolesAndStopsOnBlockers(string before, string after)
     {
         using var game = BoardFixture.Drawn(before).Isolated();
@@ -67,9 +61,7 @@ public class GravityTests
     }
 
     [Theory]
-    [InlineData("D/_", "6/6")]
-    [InlineData("D/_/#/#", "6/6/#/#")]
-    [InlineData("D/D/_", "6/6/6")]
+    [MemberData(nameof(BoardTables.Landings), MemberType = typeof(BoardTables))]
     public void ACollectibleIsTakenAsItLandsAtTheFootBeforeTheMoveEnds(string before, string after)
     {
         using var game = BoardFixture.Drawn(before).Isolated();

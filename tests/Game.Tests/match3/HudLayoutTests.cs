@@ -31,4 +31,27 @@ public class HudLayoutTests
             game.GameScreen.NextLevel(add: true);
         }
     }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(400, 1000)]
+    [InlineData(1280, 720)]
+    public void ThePowerupHintStaysInTheWindowAndClearOfTheBars(int width, int height)
+    {
+        using var game = BoardFixture.Level(1);
+        Screen.SetResolution(width, height);
+        PowerupStock.Add(PowerupType.Crusher, 1);
+        game.GameScreen.buyPowerupsWidget.ButtonOf(PowerupType.Crusher).OnButtonPressed();
+        game.StepSeconds(0.5f);
+
+        Rect hint = ((RectTransform)GameObject.Find("PowerupCanvas/Hint")!.Transform).ScreenRect();
+        Assert.True(hint.Min.X >= 0f && hint.Min.Y >= 0f && hint.Max.X <= width && hint.Max.Y <= height);
+        Assert.All(Bars, bar =>
+        {
+            Rect area = ((RectTransform)GameObject.Find(bar)!.Transform).ScreenRect();
+            bool apart = hint.Max.X <= area.Min.X || area.Max.X <= hint.Min.X
+                || hint.Max.Y <= area.Min.Y || area.Max.Y <= hint.Min.Y;
+            Assert.True(apart, $"The hint covers {bar}");
+        });
+    }
 }

@@ -1,13 +1,16 @@
 namespace Quorvane.Tests;
 
-/// <summary>The bounds are far below the rates in docs/level-report.md, so other random draws pass as well.</summary>
+/// <summary>
+/// The bot plays on the board model; the bounds are far below the rates in docs/level-report.md, so other random draws
+/// pass as well.
+/// </summary>
 public class LevelBotTests
 {
     [Fact]
     public void EveryLevelCanBeWonWithChainsAloneAndTheWinEarnsAStar() =>
         Assert.All(Enumerable.Range(1, GameplayConstants.configuredLevelNum), level =>
         {
-            BotGame win = LevelBot.Games(level, 30).FirstOrDefault(game => game.Won);
+            BotGame win = ModelBot.Games(level, 30).FirstOrDefault(game => game.Won);
 
             Assert.True(win.Won, $"Level {level} was never won.");
             Assert.InRange(win.Stars, 1, 3);
@@ -15,13 +18,18 @@ public class LevelBotTests
 
     [Fact]
     public void TheFirstTenLevelsAreWonMostOfTheTime() => Assert.All(
-        Enumerable.Range(1, 10), level => Assert.InRange(LevelBot.Games(level, 10).Count(game => game.Won), 7, 10));
+        Enumerable.Range(1, 10), level => Assert.InRange(ModelBot.Games(level, 10).Count(game => game.Won), 7, 10));
 
     [Theory]
     [InlineData(30)]
     [InlineData(58)]
-    public void AGameTurnsOutTheSameAtAnyFrameRate(int level) =>
-        Assert.Equal(LevelBot.Play(level, seed: 1), LevelBot.Play(level, seed: 1, EngineHarness.FrameSeconds));
+    public void AGameTurnsOutTheSameAtAnyFrameRateAndOnTheModel(int level)
+    {
+        BotGame onTheModel = ModelBot.Play(level, seed: 1);
+
+        Assert.Equal(onTheModel, LevelBot.Play(level, seed: 1));
+        Assert.Equal(onTheModel, LevelBot.Play(level, seed: 1, EngineHarness.FrameSeconds));
+    }
 
     [Theory]
     [InlineData("111111/223452/225343", new[] { 6, 7, 12, 13 })] // A loop before a longer chain.

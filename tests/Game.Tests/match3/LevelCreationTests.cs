@@ -37,6 +37,7 @@ public class LevelCreationTests
         Assert.True(game.PointOf(0).X > (game.PointOf(1).X - game.PointOf(0).X) / 2f);
     }
 
+    /// <summary>A hole shows what lies behind the board; only its edges are drawn.</summary>
     [Fact]
     public void TheFloorIsChequeredAndHolesAreOutlinedTogether()
     {
@@ -46,7 +47,8 @@ public class LevelCreationTests
             .FindAll<SpriteRenderer>()
             .Where(sprite => sprite.Transform.Position == game.Board.TilePositions[cell])
             .Select(sprite => sprite.Sprite!.Name)
-            .Where(name => name is "CellDark" or "CellLight" || name.StartsWith("HoleEdge", StringComparison.Ordinal))
+            .Where(name =>
+                name is "CellDark" or "CellLight" or "Hole" || name.StartsWith("HoleEdge", StringComparison.Ordinal))
             .Select(name => name.Replace("HoleEdge", ""))))];
 
         Assert.Equal(["Top Down Left", "Top Down Right", "CellDark", "CellLight", "CellDark", "CellLight"], floors);

@@ -4,16 +4,8 @@ namespace Quorvane.Tests;
 
 public class PowerupTests
 {
-    private const string Ones = "1111/1111/1111/1111";
-
     [Theory]
-    [InlineData(PowerupType.Crusher, "12/3W", 2, "12/_W")]
-    [InlineData(PowerupType.Crusher, "12/G1", 2, "12/_1")]
-    [InlineData(PowerupType.Bomb, Ones, 15, "1111/1111/11__/11__")]
-    [InlineData(PowerupType.Bomb, Ones, 4, "__11/__11/__11/1111")]
-    [InlineData(PowerupType.Bomb, Ones, 5, "___1/___1/___1/1111")]
-    [InlineData(PowerupType.Bomb, "11W1/G#SW", 0, "___1/G#_W")]
-    [InlineData(PowerupType.ColorBomb, "121/W21", 0, "_2_/_2_")]
+    [MemberData(nameof(BoardTables.PowerupClearings), MemberType = typeof(BoardTables))]
     public void APowerUpClearsItsCellsAndCostsNoMove(PowerupType type, string cells, int target, string left)
     {
         using var game = BoardFixture.Drawn(cells);

@@ -8,10 +8,10 @@ namespace Quorvane.Tests;
 /// </summary>
 public static class BoardDrawing
 {
-    private const string Colors = "123456";
-    private const string Blockers = "GSW";
-    private const string Collectibles = "CUD";
-    private const string Slots = ".ij";
+    internal const string Colors = "123456";
+    internal const string Blockers = "GSW";
+    internal const string Collectibles = "CUD";
+    internal const string Slots = ".ij";
 
     private static readonly JsonSerializerOptions WithFields = new() { IncludeFields = true };
 

@@ -4,22 +4,31 @@ namespace Quorvane.Tests;
 /// The bot's strategy, which looks no further than the board as it lies: the loop that clears most or, without a loop,
 /// the longest chain. Among equals it takes the one that does most for the open goals.
 /// </summary>
-public sealed class ChainPicker(BoardFixture game)
+public sealed class ChainPicker(BoardModel board, IReadOnlyList<LevelGoalData> openGoals)
 {
-    private readonly LevelCreationSystem _board = game.Board;
+    /// <summary>The strategy on the scene's board, as it stands.</summary>
+    public ChainPicker(BoardFixture game)
+        : this(SceneSnapshot.Of(game), SceneSnapshot.OpenGoals(game))
+    {
+    }
+
+    /// <summary>The strategy on a game of the model, as it stands.</summary>
+    public ChainPicker(BoardGame game)
+        : this(game.Board, [.. Enumerable.Range(0, game.Goals.Count).Where(goal => !game.Goals.IsCompleted(goal))
+            .Select(goal => game.Goals[goal])])
+    {
+    }
 
     /// <summary>The cells to drag over, or null when no two neighbours share a colour.</summary>
     public int[]? Pick()
     {
-        GameScreen screen = game.GameScreen;
-        LevelGoalData[] open = [.. screen.LevelData.Goals.Where((_, i) => !screen.goalsWidget.Widgets[i].IsCompleted)];
-        int[] cells = [.. Enumerable.Range(0, _board.TileEntities.Length)];
-        int[] goalsServed = [.. cells.Select(cell => open.Count(goal => Serves(cell, goal)))];
-        List<int>[] partners = [.. cells.Select(game.Partners)];
+        int[] cells = [.. Enumerable.Range(0, board.Cells.Length)];
+        int[] goalsServed = [.. cells.Select(cell => openGoals.Count(goal => Serves(cell, goal)))];
+        List<int>[] partners = [.. cells.Select(Partners)];
 
         return cells.SelectMany(cell => ChainsFrom(cell, partners)).MaxBy(chain =>
         {
-            IReadOnlyList<int> cleared = IsLoop(chain) ? _board.CellsOfColor(ColorAt(chain[0])!.Value) : chain;
+            IReadOnlyList<int> cleared = IsLoop(chain) ? CellsOfColor(board[chain[0]].Color) : chain;
             return (IsLoop(chain), cleared.Count, cleared.Sum(cell => goalsServed[cell]));
         });
     }
@@ -45,17 +54,44 @@ public sealed class ChainPicker(BoardFixture game)
         }
     }
 
-    private ColorTileType? ColorAt(int cell) => _board.TryGet(cell, out TileData tile) ? tile.Type : null;
+    private List<int> Partners(int cell)
+    {
+        Span<int> found = stackalloc int[4];
+        return [.. found[..ChainRules.Partners(board, cell, found)]];
+    }
+
+    private List<int> CellsOfColor(ColorTileType color)
+    {
+        List<int> cells = [];
+        ChainRules.CellsOfColor(board, color, cells);
+        return cells;
+    }
+
+    private ColorTileType? ColorAt(int cell) => board[cell].IsTile ? board[cell].Color : null;
 
     /// <summary>Whether clearing the cell brings the goal nearer.</summary>
     private bool Serves(int cell, LevelGoalData goal) => goal.Type switch
     {
         GoalType.CollectTiles => ColorAt(cell) == goal.ColorTileType,
-        GoalType.CollectRandomTiles => ColorAt(cell) == _board.TilePools.ColorOf(goal.RandomColorTileType),
-        GoalType.CollectSlots => _board.Slots[cell]?.GetComponent<Slot>()!.Type == goal.SlotType,
-        GoalType.CollectBlockers => TileUtils.GetNeighbours(cell, _board)
-            .Exists(next => _board.TryGet(next, out BlockerData blocker) && blocker.Type == goal.BlockerType),
-        _ => Enumerable.Range(1, cell / _board.Width)
-            .Any(rowsUp => _board.Holds<CollectibleData>(cell - rowsUp * _board.Width)),
+        GoalType.CollectRandomTiles =>
+            ColorAt(cell) == board.RefillColors[(int)goal.RandomColorTileType % board.RefillColors.Length],
+        GoalType.CollectSlots => board[cell].Slot != SlotType.Normal && board[cell].Slot == goal.SlotType,
+        GoalType.CollectBlockers => BlockerNextTo(cell, goal.BlockerType),
+        _ => Enumerable.Range(1, cell / board.Width)
+            .Any(rowsUp => board[cell - rowsUp * board.Width].Occupant == Occupant.Collectible),
     };
+
+    private bool BlockerNextTo(int cell, BlockerType type)
+    {
+        Span<int> neighbours = stackalloc int[4];
+        foreach (int next in neighbours[..ChainRules.Neighbours(board, cell, neighbours)])
+        {
+            if (board[next].Occupant == Occupant.Blocker && board[next].Blocker == type)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 }

@@ -17,6 +17,13 @@ public static class ScriptedAnswer
         return context.Response.WriteAsync(body);
     };
 
+    public static RequestDelegate Redirect(int status, string location) => context =>
+    {
+        context.Response.StatusCode = status;
+        context.Response.Headers.Location = location;
+        return Task.CompletedTask;
+    };
+
     /// <summary>The body of an answer that carries <paramref name="content"/>, properly coded.</summary>
     public static string Envelope(string content, int code = 20000) =>
         $$"""{"code":{{code}},"content":"{{new MessageCipher(TestService.MessageKey).EncodeAnswer(content)}}"}""";

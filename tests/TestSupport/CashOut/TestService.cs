@@ -36,9 +36,11 @@ public sealed class TestService : IDisposable
     private readonly TemporaryFolder _folder = new();
     private LoopbackService _service;
 
-    public TestService(string economy = DefaultEconomy)
+    /// <param name="prepare">Fills the service's folder before it starts.</param>
+    public TestService(string economy = DefaultEconomy, Action<TemporaryFolder>? prepare = null)
     {
         _folder.Write("economy.json", economy);
+        prepare?.Invoke(_folder);
         _service = StartAnother();
     }
 
@@ -65,6 +67,9 @@ public sealed class TestService : IDisposable
         Stop();
         _service = StartAnother(new Uri(Address).Port);
     }
+
+    /// <summary>Waits for the start; false when it failed and was reported.</summary>
+    public bool WaitUntilStarted() => _service.WaitUntilStarted();
 
     /// <summary>A further service on the same folder, as a second copy of the game would start.</summary>
     public LoopbackService StartAnother(int preferredPort = 0) => new(new ServiceOptions

@@ -24,6 +24,8 @@ public sealed class HeadlessBackend : IBackend
 
     public Bitmap DrawOffScreen(DrawList list, int width, int height) => new(width, height);
 
+    public void DrawInto(Texture target, DrawList list) { }
+
     public void EndFrame(string? screenshotPath)
     {
         if (screenshotPath is not null)

@@ -86,6 +86,13 @@ public sealed class RaylibBackend : IBackend
         return new Bitmap(width, height, pixels);
     }
 
+    public void DrawInto(Texture target, DrawList list)
+    {
+        Raylib.BeginTextureMode(_graphics.TargetOf(target));
+        _graphics.Draw(list, new Vector2(target.Width, target.Height), density: Vector2.One, intoTexture: true);
+        Raylib.EndTextureMode();
+    }
+
     public void EndFrame(string? screenshotPath)
     {
         if (screenshotPath is not null)

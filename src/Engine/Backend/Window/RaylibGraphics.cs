@@ -12,13 +12,15 @@ internal sealed unsafe class RaylibGraphics
         layout(location = 1) in vec2 uv;
         layout(location = 2) in vec4 tint;
         uniform vec2 screenSize;
+        uniform float flip;
         out vec2 fragmentUv;
         flat out vec4 fragmentTint;
         void main()
         {
             fragmentUv = vec2(uv.x, 1.0 - uv.y);
             fragmentTint = tint;
-            gl_Position = vec4(position / screenSize * 2.0 - 1.0, 0.0, 1.0);
+            vec2 place = position / screenSize * 2.0 - 1.0;
+            gl_Position = vec4(place.x, place.y * flip, 0.0, 1.0);
         }
         """;
 
@@ -38,11 +40,15 @@ internal sealed unsafe class RaylibGraphics
         """;
 
     private readonly RaylibTextures _textures = new();
+    private readonly Dictionary<Engine.Shader, Program?> _programs = [];
     private readonly List<Vertex> _vertices = [];
     private readonly Raylib_cs.Shader _shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
     private readonly uint _vertexArray = Rlgl.LoadVertexArray();
     private readonly int _screenSizeLocation;
     private readonly int _greyLocation;
+    private readonly int _flipLocation;
+    private Vector2 _screenSize;
+    private bool _intoTexture;
     private uint _buffer;
     private int _bufferCapacity;
 
@@ -50,22 +56,30 @@ internal sealed unsafe class RaylibGraphics
     {
         _screenSizeLocation = Raylib.GetShaderLocation(_shader, "screenSize");
         _greyLocation = Raylib.GetShaderLocation(_shader, "grey");
+        _flipLocation = Raylib.GetShaderLocation(_shader, "flip");
 
         // Raylib remembers the blend mode of an earlier window and would skip setting the same one on this.
         Rlgl.SetBlendMode(BlendMode.Alpha);
     }
 
-    public void Draw(DrawList list, Vector2 screenSize, Vector2 density)
+    /// <summary>
+    /// Draws into the window or, with <paramref name="intoTexture"/>, into the render target begun: upside down, so its
+    /// rows lie top first as those of every other texture, and over a background that keeps its alpha.
+    /// </summary>
+    public void Draw(DrawList list, Vector2 screenSize, Vector2 density, bool intoTexture = false)
     {
         _textures.FreeAbandoned();
+        (_screenSize, _intoTexture) = (screenSize, intoTexture);
         Color background = list.Background;
-        Raylib.ClearBackground(new Raylib_cs.Color(background.R, background.G, background.B, 1f));
+        float alpha = intoTexture ? background.A : 1f;
+        Raylib.ClearBackground(new Raylib_cs.Color(background.R, background.G, background.B, alpha));
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
         Rlgl.DisableBackfaceCulling();
         Rlgl.EnableScissorTest();
         Rlgl.EnableVertexArray(_vertexArray);
         UploadVertices(list);
         Raylib.SetShaderValue(_shader, _screenSizeLocation, screenSize, ShaderUniformDataType.Vec2);
+        Raylib.SetShaderValue(_shader, _flipLocation, intoTexture ? -1f : 1f, ShaderUniformDataType.Float);
 
         int first = 0;
         foreach (DrawBatch batch in list.Batches)
@@ -79,13 +93,44 @@ internal sealed unsafe class RaylibGraphics
         Rlgl.DisableScissorTest();
     }
 
+    public RenderTexture2D TargetOf(Texture texture) => _textures.TargetOf(texture);
+
     private void Apply(DrawState state, Vector2 density)
     {
         Vector2 corner = state.Clip.Min * density;
         Vector2 size = state.Clip.Size * density;
+        if (_intoTexture)
+        {
+            corner.Y = _screenSize.Y - corner.Y - size.Y;
+        }
+
         Rlgl.Scissor((int)corner.X, (int)corner.Y, (int)size.X, (int)size.Y);
         Rlgl.EnableTexture(_textures.IdOf(state.Texture));
+        if (state.Program is { } material && ProgramOf(material.Shader!) is { } program)
+        {
+            program.Use(material, _screenSize, _intoTexture);
+            return;
+        }
+
         Raylib.SetShaderValue(_shader, _greyLocation, state.Grey ? 1f : 0f, ShaderUniformDataType.Float);
+    }
+
+    /// <summary>The shader's own program, compiled on first use; null, once reported, if it does not compile.</summary>
+    private Program? ProgramOf(Engine.Shader shader)
+    {
+        if (!_programs.TryGetValue(shader, out Program? program))
+        {
+            Raylib_cs.Shader compiled = Raylib.LoadShaderFromMemory(VertexSource, shader.FragmentSource);
+            program = compiled.Id == Rlgl.GetShaderIdDefault() ? null : new Program(compiled);
+            if (program is null)
+            {
+                EngineLog.Error($"The shader {shader.Name} does not compile; it draws as usual.");
+            }
+
+            _programs[shader] = program;
+        }
+
+        return program;
     }
 
     private void UploadVertices(DrawList list)
@@ -118,6 +163,37 @@ internal sealed unsafe class RaylibGraphics
         for (uint attribute = 0; attribute < 3; attribute++)
         {
             Rlgl.EnableVertexAttribute(attribute);
+        }
+    }
+
+    /// <summary>A compiled fragment program with the places of its uniforms.</summary>
+    private sealed class Program(Raylib_cs.Shader shader)
+    {
+        private readonly Dictionary<string, int> _locations = [];
+
+        public void Use(Material material, Vector2 screenSize, bool intoTexture)
+        {
+            Raylib.SetShaderValue(shader, LocationOf("screenSize"), screenSize, ShaderUniformDataType.Vec2);
+            Raylib.SetShaderValue(shader, LocationOf("flip"), intoTexture ? -1f : 1f, ShaderUniformDataType.Float);
+            foreach ((string name, float value) in material.Floats)
+            {
+                Raylib.SetShaderValue(shader, LocationOf(name), value, ShaderUniformDataType.Float);
+            }
+
+            foreach ((string name, Vector4 value) in material.Vectors)
+            {
+                Raylib.SetShaderValue(shader, LocationOf(name), value, ShaderUniformDataType.Vec4);
+            }
+        }
+
+        private int LocationOf(string name)
+        {
+            if (!_locations.TryGetValue(name, out int location))
+            {
+                _locations[name] = location = Raylib.GetShaderLocation(shader, name);
+            }
+
+            return location;
         }
     }
 }

@@ -11,10 +11,17 @@ internal sealed unsafe class RaylibTextures
 
     private readonly ConditionalWeakTable<Texture, Upload> _uploads = [];
     private readonly ConcurrentQueue<uint> _abandoned = new();
+    private readonly ConditionalWeakTable<Texture, Target> _targets = [];
+    private readonly ConcurrentQueue<RenderTexture2D> _abandonedTargets = new();
 
     /// <summary>The card's name for the texture, with its pixels up to date.</summary>
     public uint IdOf(Texture texture)
     {
+        if (texture.IsRenderTarget)
+        {
+            return TargetOf(texture).Texture.Id;
+        }
+
         if (!_uploads.TryGetValue(texture, out Upload? upload))
         {
             upload = new Upload(Create(texture), _abandoned);
@@ -31,11 +38,31 @@ internal sealed unsafe class RaylibTextures
         return upload.Id;
     }
 
+    /// <summary>The frame buffer that draws into the render target, made on first use.</summary>
+    public RenderTexture2D TargetOf(Texture texture)
+    {
+        if (!_targets.TryGetValue(texture, out Target? target))
+        {
+            RenderTexture2D made = Raylib.LoadRenderTexture(texture.Width, texture.Height);
+            Raylib.SetTextureFilter(made.Texture, TextureFilter.Bilinear);
+            Raylib.SetTextureWrap(made.Texture, TextureWrap.Clamp);
+            target = new Target(made, _abandonedTargets);
+            _targets.Add(texture, target);
+        }
+
+        return target.RenderTexture;
+    }
+
     public void FreeAbandoned()
     {
         while (_abandoned.TryDequeue(out uint id))
         {
             Rlgl.UnloadTexture(id);
+        }
+
+        while (_abandonedTargets.TryDequeue(out RenderTexture2D target))
+        {
+            Raylib.UnloadRenderTexture(target);
         }
     }
 
@@ -61,6 +88,13 @@ internal sealed unsafe class RaylibTextures
         Rlgl.TextureParameters(id, Rlgl.TEXTURE_WRAP_S, Rlgl.TEXTURE_WRAP_CLAMP);
         Rlgl.TextureParameters(id, Rlgl.TEXTURE_WRAP_T, Rlgl.TEXTURE_WRAP_CLAMP);
         return id;
+    }
+
+    private sealed class Target(RenderTexture2D renderTexture, ConcurrentQueue<RenderTexture2D> abandoned)
+    {
+        ~Target() => abandoned.Enqueue(RenderTexture);
+
+        public RenderTexture2D RenderTexture { get; } = renderTexture;
     }
 
     // Only the main thread may talk to the card, so the finalizer just leaves word.

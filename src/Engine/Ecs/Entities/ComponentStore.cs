@@ -6,6 +6,9 @@ internal abstract class ComponentStore
     /// <summary>Grows whenever an entity joins or leaves, which tells queries to look again.</summary>
     public long Revision { get; protected set; }
 
+    /// <summary>Grows whenever a component is put or taken away, so that what follows from them is redone.</summary>
+    public long Writes { get; protected set; }
+
     public abstract int Count { get; }
 
     public abstract bool Contains(Entity entity);
@@ -30,6 +33,7 @@ internal sealed class ComponentStore<T> : ComponentStore
         int before = _values.Count;
         _values[entity] = value;
         Revision += _values.Count - before;
+        Writes++;
     }
 
     public override void Remove(Entity entity)
@@ -37,6 +41,7 @@ internal sealed class ComponentStore<T> : ComponentStore
         if (_values.Remove(entity))
         {
             Revision++;
+            Writes++;
         }
     }
 

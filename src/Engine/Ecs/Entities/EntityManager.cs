@@ -110,6 +110,9 @@ public sealed class EntityManager
     /// <summary>False, not an error, for the null entity and for a destroyed one.</summary>
     public bool Has<T>(Entity entity) => StoreOf<T>().Contains(entity);
 
+    /// <summary>How often components of the type have been put or taken away.</summary>
+    public long WritesOf<T>() => StoreOf<T>().Writes;
+
     public Query Query<T>() => new(this, [StoreOf<T>()]);
 
     public Query Query<T1, T2>() => new(this, [StoreOf<T1>(), StoreOf<T2>()]);

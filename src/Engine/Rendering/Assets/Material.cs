@@ -4,6 +4,7 @@ namespace Engine;
 public sealed class Material(Shader? shader) : EngineObject
 {
     private readonly Dictionary<string, float> _floats = [];
+    private readonly Dictionary<string, Vector4> _vectors = [];
 
     /// <summary>An independent copy.</summary>
     public Material(Material source)
@@ -12,6 +13,7 @@ public sealed class Material(Shader? shader) : EngineObject
         Name = source.Name;
         Keywords = [.. source.Keywords];
         _floats = new Dictionary<string, float>(source._floats);
+        _vectors = new Dictionary<string, Vector4>(source._vectors);
     }
 
     /// <summary>Shared by every graphic that has no material of its own.</summary>
@@ -25,6 +27,15 @@ public sealed class Material(Shader? shader) : EngineObject
     public float GetFloat(string name) => _floats.GetValueOrDefault(name);
 
     public void SetFloat(string name, float value) => _floats[name] = value;
+
+    /// <summary>The parameter's value; zero when it was never set.</summary>
+    public Vector4 GetVector(string name) => _vectors.GetValueOrDefault(name);
+
+    public void SetVector(string name, Vector4 value) => _vectors[name] = value;
+
+    internal IReadOnlyDictionary<string, float> Floats => _floats;
+
+    internal IReadOnlyDictionary<string, Vector4> Vectors => _vectors;
 
     internal static Material Read(AssetFile file)
     {

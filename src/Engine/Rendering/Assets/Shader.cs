@@ -28,15 +28,30 @@ public sealed class Shader(ShaderEffect effect) : EngineObject
 
     public ShaderEffect Effect { get; } = effect;
 
+    /// <summary>
+    /// A fragment program of its own, in GLSL 330, that replaces the effect where there is a window. It receives
+    /// fragmentUv, fragmentTint (premultiplied), the sampler picture and a uniform for each parameter of the material,
+    /// and writes result.
+    /// </summary>
+    public string? FragmentSource { get; private init; }
+
     /// <summary>The built-in shader of that name, else the shader resource at that path, else null.</summary>
     public static Shader? Find(string name) =>
         Array.Find(BuiltIn, shader => shader.Name == name) ?? Resources.Load<Shader>(name);
 
-    internal static Shader Read(AssetFile file) => new(file.ReadRecord<Description>().effect) { Name = file.Name };
+    internal static Shader Read(AssetFile file)
+    {
+        Description description = file.ReadRecord<Description>();
+        string? source = description.fragment.Length > 0 ? string.Join('\n', description.fragment) : null;
+        return new Shader(description.effect) { Name = file.Name, FragmentSource = source };
+    }
 
     [Serializable]
     private sealed class Description
     {
         public ShaderEffect effect = ShaderEffect.Normal;
+
+        /// <summary>The lines of the fragment program.</summary>
+        public string[] fragment = [];
     }
 }

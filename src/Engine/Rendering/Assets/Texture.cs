@@ -23,6 +23,9 @@ public sealed class Texture : EngineObject
 
     internal bool HasMipmaps { get; private init; } = true;
 
+    /// <summary>Whether cameras draw into it; its pixels then live on the graphics card alone.</summary>
+    public bool IsRenderTarget { get; private init; }
+
     private static ReadOnlySpan<byte> PngStart => [137, 80, 78, 71, 13, 10, 26, 10, 0, 0, 0, 13, 73, 72, 68, 82];
 
     /// <summary>A texture of one pixel.</summary>
@@ -74,6 +77,18 @@ public sealed class Texture : EngineObject
     {
         var bitmap = new Bitmap(width, height);
         return new Texture(width, height, () => bitmap) { HasMipmaps = false };
+    }
+
+    /// <summary>
+    /// A texture that a camera draws into, through <see cref="Camera.TargetTexture"/>; transparent until then, and
+    /// always without a window.
+    /// </summary>
+    public static Texture CreateRenderTarget(int width, int height)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        var bitmap = new Bitmap(width, height);
+        return new Texture(width, height, () => bitmap) { HasMipmaps = false, IsRenderTarget = true };
     }
 
     /// <summary>The pixels, premultiplied so that filtering leaves no dark fringe around transparent parts.</summary>

@@ -4,7 +4,8 @@ namespace Engine;
 
 /// <summary>What triangles must share to be drawn in one call.</summary>
 /// <param name="Clip">The whole screen pixels that may be touched.</param>
-public readonly record struct DrawState(Texture Texture, Rect Clip, bool Grey);
+/// <param name="Program">A material whose shader has a fragment program of its own; null draws as usual.</param>
+public readonly record struct DrawState(Texture Texture, Rect Clip, bool Grey, Material? Program = null);
 
 /// <summary>The triangles of one draw call.</summary>
 public sealed class DrawBatch

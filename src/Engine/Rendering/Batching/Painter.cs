@@ -10,6 +10,7 @@ public sealed class Painter
     private Matrix4x4 _worldToScreen;
     private Rect _clip;
     private float _alpha;
+    private Material? _program;
 
     internal Painter(DrawList list) => _list = list;
 
@@ -54,6 +55,16 @@ public sealed class Painter
         _list.Add(StateFor(texture), [bottomLeft, bottomRight, topRight, bottomLeft, topRight, topLeft]);
     }
 
+    /// <summary>Stretches a part of the texture over the area with a colour for each corner.</summary>
+    public void DrawQuad(Texture? texture, Rect area, Rect uv, in GlyphQuad colors)
+    {
+        Vertex bottomLeft = Corner(area.Min, uv.Min, Pack(colors.BottomLeft));
+        Vertex topLeft = Corner(area.Min with { Y = area.Max.Y }, uv.Min with { Y = uv.Max.Y }, Pack(colors.TopLeft));
+        Vertex topRight = Corner(area.Max, uv.Max, Pack(colors.TopRight));
+        Vertex bottomRight = Corner(area.Max with { Y = area.Y }, uv.Max with { Y = uv.Y }, Pack(colors.BottomRight));
+        _list.Add(StateFor(texture), [bottomLeft, bottomRight, topRight, bottomLeft, topRight, topLeft]);
+    }
+
     /// <summary>Draws one triangle out of a quad; its corners run from 0 to 1 across the area.</summary>
     public void DrawQuadPart(Texture? texture, Rect area, Rect uv, Color color, Vector2 a, Vector2 b, Vector2 c)
     {
@@ -72,9 +83,11 @@ public sealed class Painter
         _alpha = alpha;
         ToScreen = (localToWorld * worldToScreen).Flatten();
         Effect = material?.Shader?.Effect ?? ShaderEffect.Normal;
+        _program = material is { Shader.FragmentSource: not null } ? material : null;
     }
 
-    private DrawState StateFor(Texture? texture) => new(texture ?? Texture.White, _clip, Effect == ShaderEffect.Grey);
+    private DrawState StateFor(Texture? texture) =>
+        new(texture ?? Texture.White, _clip, Effect == ShaderEffect.Grey, _program);
 
     private Vertex Corner(Vector2 point, Vector2 uv, uint tint) => new(Vector2.Transform(point, ToScreen), uv, tint);
 

@@ -25,7 +25,7 @@ public sealed class Font : EngineObject
     private static Font Fallback => field ??= LoadShipped(FallbackPath);
 
     /// <summary>Whether the character is drawn as itself rather than as an empty box.</summary>
-    public bool CanDraw(int codePoint) => Find(codePoint, bold: false).Glyph != 0;
+    public bool CanDraw(int codePoint, bool bold = false) => Find(codePoint, bold).Glyph != 0;
 
     /// <summary>The bold face is the file beside the regular one whose name ends in "-Bold", if there is one.</summary>
     internal static Font Read(AssetFile file) =>

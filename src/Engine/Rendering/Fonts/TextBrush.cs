@@ -35,12 +35,26 @@ internal sealed class TextBrush
         return scale * fontSize >= 1f;
     }
 
+    /// <summary>A text that changes its glyph quads, or null.</summary>
+    public IGlyphModifier? Modifier { get; set; }
+
     public void DrawLetters(Painter painter, in TextBlock block, Color color) =>
         Draw(painter, block, new Pass(color, Tagged: true, 0f, Vector2.Zero));
 
     /// <summary>Draws the letters in one colour, grown by an outline and moved by an offset.</summary>
     public void DrawSilhouette(Painter painter, in TextBlock block, Color color, float outline, Vector2 offset) =>
         Draw(painter, block, new Pass(color, Tagged: false, outline, offset));
+
+    private static int CountVisible(ReadOnlySpan<PlacedGlyph> glyphs)
+    {
+        int count = 0;
+        foreach (ref readonly PlacedGlyph glyph in glyphs)
+        {
+            count += glyph.IsSpace ? 0 : 1;
+        }
+
+        return count;
+    }
 
     private static bool IsClose(float a, float b) => MathF.Abs(a - b) <= a * 1e-4f;
 
@@ -49,6 +63,8 @@ internal sealed class TextBrush
 
     private void Draw(Painter painter, in TextBlock block, in Pass pass)
     {
+        int count = Modifier is null ? 0 : CountVisible(block.Layout.Glyphs);
+        int index = 0;
         foreach (ref readonly TextLine line in block.Layout.Lines)
         {
             Vector2 origin = block.OriginOf(line) + pass.Offset;
@@ -56,7 +72,7 @@ internal sealed class TextBrush
             {
                 if (!glyph.IsSpace)
                 {
-                    DrawGlyph(painter, glyph, origin with { X = origin.X + glyph.X }, pass);
+                    DrawGlyph(painter, glyph, origin with { X = origin.X + glyph.X }, pass, new(index++, count));
                 }
             }
         }
@@ -64,8 +80,14 @@ internal sealed class TextBrush
         painter.ToScreen = _toScreen;
     }
 
-    private void DrawGlyph(Painter painter, in PlacedGlyph glyph, Vector2 pen, in Pass pass)
+    private void DrawGlyph(
+        Painter painter, in PlacedGlyph glyph, Vector2 pen, in Pass pass, (int Index, int Count) place)
     {
+        Color color = pass.Tagged && glyph.Style.Color is { } tag ? tag with { A = tag.A * pass.Color.A } : pass.Color;
+        var quad = new GlyphQuad(color);
+        Modifier?.ModifyGlyph(place.Index, place.Count, ref quad);
+        pen += quad.Offset;
+
         float size = Math.Clamp(RoundToQuarter(glyph.Style.Size * _rasterScale), 1f, GlyphAtlas.LargestSize);
         float unitsPerPixel = glyph.Style.Size / size;
         float shift = 0f;
@@ -85,9 +107,15 @@ internal sealed class TextBrush
 
         float outline = Math.Clamp(RoundToQuarter(pass.Outline / unitsPerPixel), 0f, GlyphAtlas.WidestOutline);
         GlyphImage image = Atlas.Get(new GlyphKey(glyph.Face, glyph.Glyph, size, shift, outline));
-        Color color = pass.Tagged && glyph.Style.Color is { } tag ? tag with { A = tag.A * pass.Color.A } : pass.Color;
         painter.ToScreen = glyph.Style.Italic ? Slant * placement : placement;
-        painter.DrawQuad(image.Page, image.Area, image.Uv, color);
+        if (Modifier is null)
+        {
+            painter.DrawQuad(image.Page, image.Area, image.Uv, color);
+        }
+        else
+        {
+            painter.DrawQuad(image.Page, image.Area, image.Uv, quad);
+        }
     }
 
     private readonly record struct Pass(Color Color, bool Tagged, float Outline, Vector2 Offset);

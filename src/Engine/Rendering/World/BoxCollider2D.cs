@@ -32,6 +32,32 @@ public sealed class BoxCollider2D : Behaviour
         Matrix3x2.Invert(Transform.LocalToWorld.Flatten(), out Matrix3x2 toLocal)
         && new Rect(Offset - Size / 2f, Size).Contains(Vector2.Transform(worldPoint, toLocal));
 
+    /// <summary>Where a ray from any direction meets the rectangle, seen from either side.</summary>
+    public bool Raycast(Ray ray, out RaycastHit hit)
+    {
+        hit = default;
+        Vector3 direction = Vector3.Normalize(ray.Direction);
+        Vector3 origin = Transform.InverseTransformPoint(ray.Origin);
+        Vector3 along = Transform.InverseTransformPoint(ray.Origin + direction) - origin;
+        if (MathF.Abs(along.Z) < 1e-6f)
+        {
+            return false;
+        }
+
+        // The rectangle lies in the local plane z = 0, and one step of along is one world unit.
+        float distance = -origin.Z / along.Z;
+        Vector3 local = origin + (distance * along);
+        if (distance < 0f || !new Rect(Offset - Size / 2f, Size).Contains(local.AsVector2()))
+        {
+            return false;
+        }
+
+        Vector3 normal = Vector3.Normalize(Vector3.Transform(Vector3.UnitZ, Transform.Rotation));
+        Vector3 facing = Vector3.Dot(normal, direction) > 0f ? -normal : normal;
+        hit = new RaycastHit(ray.Origin + (distance * direction), facing, distance, this);
+        return true;
+    }
+
     protected override void OnEnable() => Stage.Current.Colliders.Add(this);
 
     protected override void OnDisable() => Stage.Current.Colliders.Remove(this);

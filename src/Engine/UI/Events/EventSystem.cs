@@ -26,10 +26,15 @@ public sealed class EventSystem : Behaviour
     public static void RaycastAll(PointerEvent pointer, List<RaycastResult> results)
     {
         results.Clear();
-        List<Raycaster> raycasters = UiSystem.Current.Raycasters;
-        for (int i = 0; i < raycasters.Count; i++)
+        // A raycaster may turn others on or off while it looks; those it turns off are skipped, not the next in line.
+        using var lease = ListPool<Raycaster>.Rent(out List<Raycaster> snapshot);
+        snapshot.AddRange(UiSystem.Current.Raycasters);
+        foreach (Raycaster raycaster in snapshot)
         {
-            Guarded.Run(raycasters[i], (pointer, results), static (one, ask) => one.Raycast(ask.pointer, ask.results));
+            if (raycaster.IsActiveAndEnabled)
+            {
+                Guarded.Run(raycaster, (pointer, results), static (one, ask) => one.Raycast(ask.pointer, ask.results));
+            }
         }
 
         results.Sort(RaycastResult.FrontToBack);

@@ -93,8 +93,13 @@ public class Text : Graphic
     /// <summary>Where a caret before the character at that index stands: no width, and as high as its line.</summary>
     public Rect CaretAt(int index) => Block.CaretAt(index);
 
+    /// <summary>
+    /// A subclass that implements <see cref="IGlyphModifier"/> changes every glyph's quad as the text is drawn: each
+    /// frame, for the letters and for their outline and shadow alike.
+    /// </summary>
     protected internal override void Draw(Painter painter)
     {
+        _brush.Modifier = this as IGlyphModifier;
         if (Value.Length == 0 || !_brush.Prepare(painter, FontSize))
         {
             return;

@@ -131,7 +131,20 @@ public class CashOutHttpNet
 
     private void Post(string path, object? request, string errorLabel, Action<string> handle)
     {
-        string url = $"{CashoutUrlHead}/withdrawal/{path}?mobile={JosonEDSStr()}";
+        string coded;
+        try
+        {
+            coded = JosonEDSStr();
+        }
+        catch (ContentException error)
+        {
+            // A bad key leaves the game playable: every cash-out feature then finds the service unreachable.
+            EngineLog.Error(error.Message);
+            LoomUtil.QueueOnMainThread(Receive, HttpHelper.Error);
+            return;
+        }
+
+        string url = $"{CashoutUrlHead}/withdrawal/{path}?mobile={coded}";
         string? body = request is null ? null : JsonOrClass.ClassToJson(request);
         HttpHelper.CreatePostHttpResponseJson(url, body, Receive, c_waitTime);
 

@@ -88,7 +88,7 @@ public sealed class Utile
     {
         string address = SystemInfo.HardwareAddress;
         macMd5 = ColonForm(address);
-        Log.Info($"MAC机器码：{macMd5}--leng:{address.Length}");
+        Log.Info($"MAC机器码：{PaymentMask.Hidden}--leng:{address.Length}");
     }
 
     public void GetPackageName() => packageName = Logged("包名：", Application.Identifier);

@@ -1,3 +1,4 @@
+using Quorvane;
 using Tolvane;
 using Vindu;
 
@@ -71,6 +72,7 @@ public sealed class GameFrameworkImpl : GameFramework
     protected override void Init()
     {
         Instance = this;
+        StoredValueCheck.Run();
         base.Init();
     }
 

@@ -19,14 +19,19 @@ public abstract class CSingleton<T>
         {
             // Stored first, so that whatever Init sets off already finds the manager.
             s_instance = new T();
+            ManagerWatch.Report(typeof(T), created: true);
             s_instance.Init();
         }
     }
 
     public static void DestroyInstance()
     {
-        s_instance?.UnInit();
-        s_instance = null;
+        if (s_instance is not null)
+        {
+            ManagerWatch.Report(typeof(T), created: false);
+            s_instance.UnInit();
+            s_instance = null;
+        }
     }
 
     public static void CheckDestroy() { }

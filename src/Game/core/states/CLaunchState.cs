@@ -13,9 +13,9 @@ public sealed class CLaunchState : GameStateBase
         EngineLog.MinimumLevel = LogLevel.Warning;
         QualitySettings.AntiAliasing = GameSettings.RenderQuality switch
         {
-            0 => 4,
-            1 => 2,
-            2 => 0,
+            enGameRenderQuality.eHigh => 4,
+            enGameRenderQuality.eMedium => 2,
+            enGameRenderQuality.eLow => 0,
             _ => QualitySettings.AntiAliasing,
         };
         OnConfigLoadFinish();

@@ -8,8 +8,10 @@ public class Timer
     /// <summary>The host of the task scheduled last.</summary>
     public static Behaviour? behaviour { get; private set; }
 
+    /// <exception cref="ArgumentNullException">There is no component to run the wait on.</exception>
     public static void Schedule(Behaviour _behaviour, float delay, Task task)
     {
+        ArgumentNullException.ThrowIfNull(_behaviour);
         behaviour = _behaviour;
         _behaviour.StartRoutine(RunAfter(delay, task));
     }

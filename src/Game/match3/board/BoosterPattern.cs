@@ -8,36 +8,46 @@ public static class BoosterPattern
     private static readonly (int X, int Y) DownRight = (1, 1);
     private static readonly (int X, int Y) UpRight = (1, -1);
 
+    private static readonly (int X, int Y)[][] Steps =
+    [
+        [Across], [Down], [DownRight], [UpRight], [Across, Down], [Across, Down, DownRight, UpRight],
+    ];
+
     /// <summary>Each line through the booster's cell, from one edge of the board to the other, without holes.</summary>
-    public static IEnumerable<List<int>> Lines(BoosterType type, int cell, LevelCreationSystem board)
-    {
-        (int X, int Y)[] steps = type switch
+    public static IEnumerable<List<int>> Lines(BoosterType type, int cell, IBoardLayout board) =>
+        Steps[(int)type].Select(step =>
         {
-            BoosterType.Horizontal => [Across],
-            BoosterType.Vertical => [Down],
-            BoosterType.DiagonalLeft => [DownRight],
-            BoosterType.DiagonalRight => [UpRight],
-            BoosterType.Cross => [Across, Down],
-            _ => [Across, Down, DownRight, UpRight],
-        };
-        return steps.Select(step => Line(cell, step, board));
+            List<int> line = [];
+            AddLine(cell, step, board, line);
+            return line;
+        });
+
+    /// <summary>Adds the cells of every line, line after line, as <see cref="Lines"/> lists them.</summary>
+    public static void AddCells(BoosterType type, int cell, IBoardLayout board, List<int> into)
+    {
+        foreach ((int X, int Y) step in Steps[(int)type])
+        {
+            AddLine(cell, step, board, into);
+        }
     }
 
-    private static List<int> Line(int cell, (int X, int Y) step, LevelCreationSystem board)
+    private static void AddLine(int cell, (int X, int Y) step, IBoardLayout board, List<int> into)
     {
         (int y, int x) = Math.DivRem(cell, board.Width);
-        while (board.Contains(x - step.X, y - step.Y))
+        while (Contains(board, x - step.X, y - step.Y))
         {
             (x, y) = (x - step.X, y - step.Y);
         }
 
-        List<int> line = [];
-        for (; board.Contains(x, y); (x, y) = (x + step.X, y + step.Y))
+        for (; Contains(board, x, y); (x, y) = (x + step.X, y + step.Y))
         {
-            line.Add(board.CellAt(x, y));
+            if (board.OccupantAt(y * board.Width + x) != Occupant.Hole)
+            {
+                into.Add(y * board.Width + x);
+            }
         }
-
-        line.RemoveAll(board.Holds<HoleSlotData>);
-        return line;
     }
+
+    private static bool Contains(IBoardLayout board, int x, int y) =>
+        x >= 0 && x < board.Width && y >= 0 && y < board.Height;
 }

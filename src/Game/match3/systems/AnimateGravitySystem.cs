@@ -10,8 +10,6 @@ namespace Quorvane;
 [RunsIn(SystemGroup.Presentation)]
 public sealed class AnimateGravitySystem : BoardSystem
 {
-    private const int StillBoardSettleMilliseconds = 400;
-
     /// <summary>What is in the air, and where it started from.</summary>
     private readonly OrderedDictionary<Entity, Vector3> falling = [];
     private Query query = null!;
@@ -25,7 +23,7 @@ public sealed class AnimateGravitySystem : BoardSystem
         Board.Timers.Cancel(stillBoardTimer);
         if (falling.Count == 0)
         {
-            stillBoardTimer = Board.Timers.After(StillBoardSettleMilliseconds, Settle);
+            stillBoardTimer = Board.Timers.After(MoveWaits.StillBoardMilliseconds, Settle);
         }
     }
 
@@ -52,7 +50,7 @@ public sealed class AnimateGravitySystem : BoardSystem
 
         Board.Timers.Cancel(stillBoardTimer);
         fall?.Kill();
-        fall = Tweens.Between(0f, 1f, GameplayConstants.FallingExistingTilesSpeed, ShowFall)
+        fall = Tweens.Between(0f, 1f, MoveWaits.Fall.ScaledSeconds, ShowFall)
             .WithEase(Ease.InQuad)
             .OnComplete(Land);
         ShowFall(0f);

@@ -2,32 +2,17 @@ using Engine.Ecs;
 
 namespace Quorvane;
 
-/// <summary>Compacts every column downward: tiles and collectibles pass holes and stop on blockers.</summary>
+/// <summary>Lets the scene's tiles fall as the model's <see cref="GravityPass"/> says, one cell at a time.</summary>
 public readonly struct ApplyGravityJob(LevelCreationSystem board) : IJob
 {
     public void Execute()
     {
-        // Bottom up, so that whatever lies under a tile has already settled.
-        for (int cell = board.TileEntities.Length - 1; cell >= 0; cell--)
+        foreach ((int from, int to) in board.Gravity.Run(board))
         {
-            if (board.TileGos[cell] is { } tile && !board.Holds<BlockerData>(cell) && Landing(cell) is { } target)
-            {
-                board.Vacate(cell);
-                board.Occupy(target, tile);
-                board.Entities.Add<GravityTag>(board.TileEntities[target]);
-            }
+            GameObject tile = board.TileGos[from]!;
+            board.Vacate(from);
+            board.Occupy(to, tile);
+            board.Entities.Add<GravityTag>(board.TileEntities[to]);
         }
-    }
-
-    /// <summary>The deepest empty cell between this one and the first blocker under it.</summary>
-    private int? Landing(int cell)
-    {
-        int? target = null;
-        for (; cell < board.TileEntities.Length && !board.Holds<BlockerData>(cell); cell += board.Width)
-        {
-            target = board.TileEntities[cell].IsNull ? cell : target;
-        }
-
-        return target;
     }
 }

@@ -14,7 +14,8 @@ public sealed class BoosterCreationSystem : BoardSystem
     {
         foreach (Entity entity in query)
         {
-            if (EarnedBy(Entities.Get<AddBoosterData>(entity), GameScreen.GameConfig) is { } type)
+            AddBoosterData match = Entities.Get<AddBoosterData>(entity);
+            if (BoosterThresholds.Of(GameScreen.GameConfig).Earned(match.MatchSize, match.MatchDirection) is { } type)
             {
                 TileUtils.AddBoosterToTile(Entities.Get<Transform>(entity).GameObject, type, Entities, Commands);
             }
@@ -22,16 +23,4 @@ public sealed class BoosterCreationSystem : BoardSystem
             Commands.Remove<AddBoosterData>(entity);
         }
     }
-
-    private static BoosterType? EarnedBy(AddBoosterData match, GameConfiguration config) => match switch
-    {
-        _ when match.MatchSize >= config.NumTilesNeededForStarBooster => BoosterType.Star,
-        _ when match.MatchSize >= config.NumTilesNeededForCrossBooster => BoosterType.Cross,
-        _ when match.MatchSize < config.NumTilesNeededForRegularBooster => null,
-        { MatchDirection: MoveDirection.Horizontal } => BoosterType.Horizontal,
-        { MatchDirection: MoveDirection.Vertical } => BoosterType.Vertical,
-        { MatchDirection: MoveDirection.DiagonalLeft } => BoosterType.DiagonalLeft,
-        { MatchDirection: MoveDirection.DiagonalRight } => BoosterType.DiagonalRight,
-        _ => null,
-    };
 }

@@ -10,9 +10,6 @@ namespace Quorvane;
 [RunsAfter(typeof(BoosterCreationSystem))]
 public sealed class BoosterResolutionSystem : BoardSystem
 {
-    private const int BlastMilliseconds = 1000;
-    private const float BlastVolume = 0.8f;
-
     private Query resolveBoostersQuery = null!;
     private bool chainingBoosters;
     private Entity selectedBooster;
@@ -71,7 +68,7 @@ public sealed class BoosterResolutionSystem : BoardSystem
     private void AwaitGravity()
     {
         gravityAccTime += Time.DeltaTime;
-        if (gravityAccTime >= GameplayConstants.GravityAfterBoosterDelay)
+        if (gravityAccTime >= MoveWaits.AfterBlast.ScaledSeconds)
         {
             (IsBlasting, applyingGravity, gravityAccTime) = (false, false, 0f);
             Commands.CreateWith(new ApplyGravityData(0, 0, MoveDirection.Horizontal));
@@ -85,14 +82,13 @@ public sealed class BoosterResolutionSystem : BoardSystem
         List<int> indexes = [.. lines.SelectMany(line => line).Distinct()];
         indexes.RemoveAll(SpareBooster);
         TileUtils.DestroyTiles(indexes, Board);
-        lines.ForEach(ShowBeam);
-        SoundPlayer.PlaySoundFx("Booster", BlastVolume);
+        Board.Effects.PlayBlast(lines);
 
         IsBlasting = true;
         InputSystem.BeginMove();
         InputSystem.SetBoosterExploding(chainingBoosters);
         InputSystem.SetBoosterChainResolving(chainingBoosters);
-        Board.Timers.After(BlastMilliseconds, () => applyingGravity = true);
+        Board.Timers.After(MoveWaits.AfterBlast.RealMilliseconds, () => applyingGravity = true);
     }
 
     /// <summary>Whether the cell holds a booster that outlasts the blast; one it sets off is lined up.</summary>
@@ -114,15 +110,5 @@ public sealed class BoosterResolutionSystem : BoardSystem
         }
 
         return true;
-    }
-
-    private void ShowBeam(List<int> line)
-    {
-        Vector3 start = Board.TilePositions[line[0]];
-        Vector3 span = Board.TilePositions[line[^1]] - start;
-        Transform beam = Board.ParticlePools.GetBeam().Transform;
-        beam.Position = start + span / 2f;
-        beam.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.Atan2(span.Y, span.X));
-        beam.LocalScale = new Vector3(span.Length() + Board.GetSpriteHeight(), 1f, 1f);
     }
 }

@@ -6,7 +6,7 @@ namespace Quorvane;
 /// Builds the board of a level and holds it. Cells are numbered row by row from the top left, and entry i of
 /// <see cref="TileEntities"/> and of <see cref="TileGos"/> always describe the same occupant.
 /// </summary>
-public sealed partial class LevelCreationSystem : BoardSystem
+public sealed partial class LevelCreationSystem : BoardSystem, IBoardCells
 {
     private Query query = null!;
     private LevelData levelData = null!;
@@ -29,9 +29,15 @@ public sealed partial class LevelCreationSystem : BoardSystem
 
     public BoardTimers Timers { get; } = new();
 
+    /// <summary>The buffers of the gravity pass, kept from one pass to the next.</summary>
+    public GravityPass Gravity { get; } = new();
+
     public TilePools TilePools { get; private set; } = null!;
 
     public ParticlePools ParticlePools { get; private set; } = null!;
+
+    /// <summary>What shows the player that something left the board.</summary>
+    public BoardEffects Effects => field ??= new BoardEffects(this);
 
     /// <summary>The entity of a tile, blocker or collectible; the null entity while it is in its pool.</summary>
     public static Entity EntityOf(GameObject obj) => obj.GetComponent<EntityLink>()!.Entity;
@@ -46,6 +52,71 @@ public sealed partial class LevelCreationSystem : BoardSystem
     {
         (int x, int y) = Entities.Get<TilePosition>(EntityOf(obj));
         return CellAt(x, y);
+    }
+
+    public Occupant OccupantAt(int cell)
+    {
+        Entity entity = TileEntities[cell];
+        return entity.IsNull ? Occupant.Empty
+            : Entities.Has<TileData>(entity) ? Occupant.Tile
+            : Entities.Has<BlockerData>(entity) ? Occupant.Blocker
+            : Entities.Has<CollectibleData>(entity) ? Occupant.Collectible
+            : Occupant.Hole;
+    }
+
+    public bool IsDestroyingSlowly => GameScreen.IsPlayingEndGameSequence;
+
+    /// <summary>The cell as the model would hold it.</summary>
+    public BoardCell Read(int cell)
+    {
+        var content = new BoardCell
+        {
+            Occupant = OccupantAt(cell),
+            Slot = Slots[cell]?.GetComponent<Slot>() is { } slot ? slot.Type : SlotType.Normal,
+            IsPending = Holds<PendingBoosterData>(cell),
+        };
+        (content.Color, content.Booster) = TryGet(cell, out TileData tile)
+            ? (tile.Type, TryGet(cell, out BoosterData booster) ? booster.Type : (BoosterType?)null)
+            : (default, null);
+        content.Blocker = TryGet(cell, out BlockerData blocker) ? blocker.Type : default;
+        content.Collectible = TryGet(cell, out CollectibleData collectible) ? collectible.Type : default;
+        return content;
+    }
+
+    /// <summary>Posts the change's event, takes the object off the board, and has the effects play its exit.</summary>
+    public void Apply(BoardChange change)
+    {
+        int cell = change.Cell;
+        switch (change.Kind)
+        {
+            case BoardChangeKind.TileDestroyed:
+                Entities.CreateWith(new TileDestroyedEvent((ColorTileType)change.Type));
+                break;
+            case BoardChangeKind.CollectibleCollected:
+                Entities.CreateWith(new CollectibleCollectedEvent((CollectibleType)change.Type));
+                break;
+            case BoardChangeKind.BlockerDestroyed:
+                Entities.CreateWith(new BlockerDestroyedEvent((BlockerType)change.Type));
+                break;
+            case BoardChangeKind.SlotDestroyed:
+                Entities.CreateWith(new SlotDestroyedEvent((SlotType)change.Type));
+                break;
+            default:
+                throw new ArgumentException($"The board carries out no {change.Kind} this way.", nameof(change));
+        }
+
+        GameObject leaving;
+        if (change.Kind == BoardChangeKind.SlotDestroyed)
+        {
+            (leaving, Slots[cell]) = (Slots[cell]!, null);
+        }
+        else
+        {
+            leaving = TileGos[cell]!;
+            Vacate(cell);
+        }
+
+        Effects.Play(change, leaving);
     }
 
     /// <summary>Whether the cell's occupant carries the component.</summary>

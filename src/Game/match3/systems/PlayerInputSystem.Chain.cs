@@ -4,15 +4,14 @@ namespace Quorvane;
 
 public sealed partial class PlayerInputSystem
 {
-    private const int GravityDelayMilliseconds = 200;
     private const int HighestLinkSound = 20;
 
     private readonly PointerPicker tilePicker = new("Tile");
     private readonly List<GameObject> selectedTiles = new(8);
     private Camera mainCamera = null!;
-    private ColorTileType selectedType;
-    private MoveDirection lastMoveDirection;
-    private bool isRect;
+
+    /// <summary>The chain by its cells, as the rules draw it; <see cref="selectedTiles"/> holds their objects.</summary>
+    private ChainDrawing Chain => field ??= new ChainDrawing(Board);
 
     /// <summary>The chain being drawn. A closed loop holds its closing tile a second time, at the end.</summary>
     public IReadOnlyList<GameObject> SelectedTiles => selectedTiles;
@@ -61,68 +60,53 @@ public sealed partial class PlayerInputSystem
     private GameObject? TileUnderPointer() =>
         tilePicker.Pick(mainCamera) is { } hit && hit.TryGetComponent(out Tile? _) ? hit : null;
 
-    private ColorTileType ColorOf(GameObject tile) => Entities.Get<TileData>(LevelCreationSystem.EntityOf(tile)).Type;
-
     private void Press()
     {
-        if (TileUnderPointer() is { } tile)
+        if (TileUnderPointer() is { } tile && Chain.Press(Board.CellOf(tile)))
         {
-            selectedType = ColorOf(tile);
-            Select(tile);
+            selectedTiles.Add(tile);
+            ShowLinked(tile);
         }
     }
 
+    /// <summary>The chain changes by the rules; what the player sees of each change is played here.</summary>
     private void Drag()
     {
-        if (TileUnderPointer() is not { } tile || tile == selectedTiles[^1] || ColorOf(tile) != selectedType
-            || !IsNeighbour(tile))
+        if (TileUnderPointer() is not { } tile)
         {
             return;
         }
 
-        if (selectedTiles.Count >= 2 && tile == selectedTiles[^2])
+        switch (Chain.Over(Board.CellOf(tile)))
         {
-            StepBack();
-        }
-        else if (!isRect && selectedTiles.Contains(tile))
-        {
-            CloseLoop(tile);
-        }
-        else if (!isRect)
-        {
-            Extend(tile);
+            case ChainStep.Extended:
+                selectedTiles.Add(tile);
+                ShowLinked(tile);
+
+                // The player has just found a pair, so there is no need to look for one.
+                Board.Timers.Cancel(noMatchTimer);
+                break;
+            case ChainStep.SteppedBack:
+                selectedTiles.RemoveAt(selectedTiles.Count - 1);
+                TriggerAll(TilesOfChainColor().Except(selectedTiles), TileAnimation.Idle);
+                break;
+            case ChainStep.Closed:
+                selectedTiles.Add(tile);
+                ShowLoop();
+                break;
         }
     }
 
-    private void Select(GameObject tile)
+    private void ShowLinked(GameObject tile)
     {
-        selectedTiles.Add(tile);
         TileAnimation.Trigger(tile, TileAnimation.Pressed);
         SoundPlayer.PlaySoundFx($"link{Math.Min(selectedTiles.Count, HighestLinkSound)}");
     }
 
-    private void Extend(GameObject tile)
-    {
-        lastMoveDirection = GetX(tile) == GetX(selectedTiles[^1]) ? MoveDirection.Vertical : MoveDirection.Horizontal;
-        Select(tile);
-
-        // The player has just found a pair, so there is no need to look for one.
-        Board.Timers.Cancel(noMatchTimer);
-    }
-
-    private void StepBack()
-    {
-        selectedTiles.RemoveAt(selectedTiles.Count - 1);
-        isRect = false;
-        TriggerAll(TilesOfChainColor().Except(selectedTiles), TileAnimation.Idle);
-    }
-
-    private void CloseLoop(GameObject tile)
+    private void ShowLoop()
     {
         EngineLog.Info("触发矩形了");
         SuperDataSdk.DataAPI(nameof(APIstatEvent.connect_rectangle));
-        selectedTiles.Add(tile);
-        isRect = true;
         TriggerAll(TilesOfChainColor(), TileAnimation.Idle);
         TriggerAll(TilesOfChainColor(), TileAnimation.Pressed);
     }
@@ -138,15 +122,16 @@ public sealed partial class PlayerInputSystem
         BeginMove();
         List<int> cells = selectedTiles.ConvertAll(Board.CellOf);
         List<int> plainCells = cells.FindAll(cell => !Board.Holds<BoosterData>(cell));
-        var match = new ApplyGravityData(cells.Count, plainCells.LastOrDefault(), lastMoveDirection);
+        var match = new ApplyGravityData(cells.Count, plainCells.LastOrDefault(), Chain.Direction);
 
         // A loop clears its whole colour, boosters as plain tiles, so it leaves none to fire.
-        LineUpBoosters(isRect ? [] : cells.Except(plainCells));
+        bool isLoop = Chain.IsLoop;
+        LineUpBoosters(isLoop ? [] : cells.Except(plainCells));
         TriggerAll(selectedTiles, TileAnimation.Idle);
-        TileUtils.DestroyTiles(isRect ? Board.CellsOfColor(selectedType) : plainCells, Board);
+        TileUtils.DestroyTiles(isLoop ? Board.CellsOfColor(Chain.Color) : plainCells, Board);
         ForgetChain();
 
-        Board.Timers.After(GravityDelayMilliseconds, () =>
+        Board.Timers.After(MoveWaits.GravityAfterReleaseMilliseconds, () =>
         {
             Entities.CreateWith(match);
             Entities.CreateWith(new MatchHappenedEvent(0));
@@ -175,11 +160,11 @@ public sealed partial class PlayerInputSystem
     private void ForgetChain()
     {
         selectedTiles.Clear();
-        isRect = false;
+        Chain.Clear();
     }
 
     private IEnumerable<GameObject> TilesOfChainColor() =>
-        Board.CellsOfColor(selectedType).Select(cell => Board.TileGos[cell]!);
+        Board.CellsOfColor(Chain.Color).Select(cell => Board.TileGos[cell]!);
 
     private static void TriggerAll(IEnumerable<GameObject> tiles, int trigger)
     {

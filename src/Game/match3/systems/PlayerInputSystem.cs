@@ -9,8 +9,6 @@ namespace Quorvane;
 [RunsIn(SystemGroup.Presentation)]
 public sealed partial class PlayerInputSystem : BoardSystem
 {
-    private const int NoMatchCheckMilliseconds = 1700;
-
     /// <summary>
     /// The lock of popups, forms and power-ups; the last writer wins. A move holds the board through
     /// <see cref="IsMoveResolving"/> instead, so that neither can release the other's hold.
@@ -78,7 +76,7 @@ public sealed partial class PlayerInputSystem : BoardSystem
     internal void EndMove() => isMoveResolving = false;
 
     internal void ScheduleNoMatchCheck() =>
-        noMatchTimer = Board.Timers.After(NoMatchCheckMilliseconds, () => isNoMatchCheckDue = true);
+        noMatchTimer = Board.Timers.After(MoveWaits.NoMatchCheckMilliseconds, () => isNoMatchCheckDue = true);
 
     protected internal override void OnBoardDiscarded()
     {

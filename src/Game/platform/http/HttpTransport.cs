@@ -8,9 +8,16 @@ public static class HttpTransport
     public static bool IsAllowed(Uri address) => address.IsAbsoluteUri
         && (address.Scheme == Uri.UriSchemeHttps || (address.Scheme == Uri.UriSchemeHttp && address.IsLoopback));
 
-    /// <summary>Completes when the whole answer has been read. Only <paramref name="abort"/> limits the wait.</summary>
-    /// <exception cref="HttpRequestException">The address is not allowed, or the exchange failed.</exception>
-    public static async Task<HttpResponseMessage> Send(HttpRequestMessage request, CancellationToken abort)
+    /// <summary>
+    /// Completes when the whole answer has been read, redirects followed. Only <paramref name="abort"/> limits the
+    /// wait, of the whole chain.
+    /// </summary>
+    /// <exception cref="HttpRequestException">An address is not allowed, or an exchange failed.</exception>
+    public static Task<HttpResponseMessage> Send(HttpRequestMessage request, CancellationToken abort) =>
+        RedirectChain.Follow(request, SendOne, abort);
+
+    /// <summary>One exchange, whose redirect is the answer.</summary>
+    internal static async Task<HttpResponseMessage> SendOne(HttpRequestMessage request, CancellationToken abort)
     {
         if (request.RequestUri is not { } address || !IsAllowed(address))
         {
@@ -32,7 +39,14 @@ public static class HttpTransport
     private static class Shared
     {
         public static readonly HttpClient Client =
-            new(new SocketsHttpHandler { UseCookies = false, Proxy = new LoopbackBypass(HttpClient.DefaultProxy) })
+            new(new SocketsHttpHandler
+            {
+                UseCookies = false,
+                Proxy = new LoopbackBypass(HttpClient.DefaultProxy),
+
+                // Followed hop by hop, so that every address is checked before it is sent anything.
+                AllowAutoRedirect = false,
+            })
             {
                 Timeout = Timeout.InfiniteTimeSpan,
             };

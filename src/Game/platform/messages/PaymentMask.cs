@@ -3,8 +3,11 @@ using System.Text.RegularExpressions;
 /// <summary>Keeps payment accounts and holder names out of the log.</summary>
 internal static partial class PaymentMask
 {
+    /// <summary>What the log shows in place of a private value.</summary>
+    public const string Hidden = "****";
+
     /// <summary>Shows the two members' values as four asterisks, also in JSON that is malformed or cut short.</summary>
-    public static string Apply(string json) => PrivateMember().Replace(json, "$1\"****\"");
+    public static string Apply(string json) => PrivateMember().Replace(json, $"$1\"{Hidden}\"");
 
     [GeneratedRegex("""("pay_?(?:account|name)"\s*:\s*)(?:"(?:[^"\\]|\\.)*"?|[^,}\s]+)""", RegexOptions.IgnoreCase)]
     private static partial Regex PrivateMember();

@@ -97,6 +97,7 @@ public abstract class ABMgr : Behaviour
 
     protected override void Awake()
     {
+        ClassPool<CBundle>.Retain(c_poolTag);
         ClassPool<CAsset>.Retain(c_poolTag);
         KeepAcrossScenes(Transform.Root);
         Instance = this;

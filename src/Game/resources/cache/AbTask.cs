@@ -19,6 +19,12 @@ public abstract class AbTask : PoolItem
 
     protected bool mIsDone { get; set; }
 
+    /// <summary>The manifest the task was made with; null for an engine resource.</summary>
+    public AbResConfig? abConfig { get; protected set; }
+
+    /// <summary>The manifest's entry of the bundle; null for an engine resource.</summary>
+    public AbResItem? abConfigItem { get; protected set; }
+
     public override void OnActive()
     {
     }
@@ -43,6 +49,7 @@ public abstract class AbTask : PoolItem
 
     public virtual void Clear()
     {
+        abConfigItem = null;
         woker = null;
         strError = null;
         mIsDone = false;

@@ -9,7 +9,16 @@ public class AbWork(string rootPath)
 
     public string rootPath { get; set; } = rootPath.EndsWith('/') ? rootPath : rootPath + "/";
 
+    /// <summary>The bundle manifest; null until one has been downloaded.</summary>
+    public AbResConfig? resConfig { get; set; }
+
+    /// <summary>Bundle handles by their hashed file name.</summary>
+    public Dictionary<string, CBundle> bundleCache { get; } = [];
+
     public Dictionary<string, CAsset> assetCache { get; } = [];
+
+    /// <summary>Manifest entries whose bundles lost their last referencer since the previous sweep.</summary>
+    internal List<AbResItem> removeBundleKeys { get; } = [];
 
     /// <summary>Keys whose handles lost their last referencer since the previous sweep.</summary>
     internal List<string> removeAssetKeys { get; } = [];
@@ -54,6 +63,21 @@ public class AbWork(string rootPath)
         }
 
         removeAssetKeys.Clear();
+
+        // A bundle that is still loading stays, or its transport would never give back its place.
+        List<AbTask>? loading = ABMgr.Instance?.abAsyncLoadList;
+        foreach (AbResItem item in removeBundleKeys)
+        {
+            if (bundleCache.TryGetValue(item.fileHashName, out CBundle? bundle) && bundle.retainCount == 0
+                && loading?.Contains(bundle) != true)
+            {
+                bundleCache.Remove(item.fileHashName);
+                bundle.Unload(unloadAllLoadedObjects: false);
+                bundle.PushToPool();
+            }
+        }
+
+        removeBundleKeys.Clear();
     }
 
     private CAsset? Acquire(string refTag, enResType resType, string path, bool immediate)
@@ -77,21 +101,30 @@ public class AbWork(string rootPath)
     private CAsset? CreateHandle(string key, enResType resType, string assetName, bool immediate)
     {
         bool isAbRes = assetName.StartsWith(c_bundlePrefix, StringComparison.Ordinal);
+        AbResItem? item = null;
         if (ABMgr.Required.isUseAssetBundle && isAbRes)
         {
-            // No context has a bundle manifest, so no bundle path is ever found.
             if (immediate)
             {
                 EngineLog.Info("AB:" + assetName);
             }
 
-            EngineLog.Error("asset资源未打进包:" + assetName);
-            return null;
+            item = resConfig == null ? NotPacked(assetName) : resConfig.GetConfigItemByAssetName(assetName);
+            if (item == null)
+            {
+                return null;
+            }
         }
 
         CAsset asset = ClassPool<CAsset>.Pop();
-        asset.Begin(this, key, resType, assetName, isAbRes, immediate);
+        asset.Begin(this, key, resType, assetName, isAbRes, immediate, item);
         assetCache.Add(key, asset);
         return asset;
+    }
+
+    private static AbResItem? NotPacked(string assetName)
+    {
+        EngineLog.Error("asset资源未打进包:" + assetName);
+        return null;
     }
 }

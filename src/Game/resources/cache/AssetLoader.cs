@@ -5,6 +5,9 @@ namespace AB;
 /// <summary>Fetches the object behind one asset handle.</summary>
 public abstract class AssetLoader
 {
+    /// <summary>The handle it works for.</summary>
+    public CAsset? asset { get; init; }
+
     /// <summary>The engine type asked for by each loadable <see cref="enResType"/>, at its value minus 1.</summary>
     public static IReadOnlyList<Type> resType { get; } =
     [
@@ -62,5 +65,46 @@ public sealed class AssetLoader_Editor : AssetLoader
     {
         loaded = ABMgr.Required.LoadAssetInEditor(name, KindOf(type));
         return true;
+    }
+}
+
+/// <summary>
+/// Takes an asset from its bundle once the bundle is done. Inside the archive the asset is its path without the
+/// extension, so "assets/ui/icon.png" and "assets/ui/form.prefab" are found as the loose resources would be.
+/// </summary>
+public sealed class AssetLoader_AB : AssetLoader
+{
+    public const string LoadingError = "ab异步加载中，不支持即时加载asset";
+    public const string FailedError = "加载bundle失败";
+
+    public override bool Load(enResType type, string name, bool isAsync, out EngineObject? loaded)
+    {
+        loaded = null;
+        CBundle bundle = asset!.bundle!;
+        if (!bundle.IsDone(bRecursively: true))
+        {
+            if (isAsync)
+            {
+                return false;
+            }
+
+            asset.strError = LoadingError;
+            return true;
+        }
+
+        if (bundle.assetbundle == null)
+        {
+            asset.strError = FailedError;
+            return true;
+        }
+
+        loaded = bundle.assetbundle.LoadAsset(PathInBundle(name), KindOf(type));
+        return true;
+    }
+
+    private static string PathInBundle(string name)
+    {
+        int dot = name.LastIndexOf('.');
+        return dot > name.LastIndexOf('/') ? name[..dot] : name;
     }
 }

@@ -9,9 +9,10 @@ namespace AB;
 public sealed class CAsset : AbTask, IDisposable
 {
     private readonly HashSet<object> mReferenceSet = new(ReferencerComparer.Instance);
-    private readonly List<Action<CAsset>> onDoneCallback = [];
+    private readonly DoneCallbacks<CAsset> onDoneCallback = new();
     private AssetLoader? loader;
     private bool mIsDisposed;
+    private bool m_bundleReleased;
 
     public enResType m_resType { get; private set; }
 
@@ -26,6 +27,9 @@ public sealed class CAsset : AbTask, IDisposable
     public string assetName { get; private set; } = "";
 
     public string key { get; private set; } = "";
+
+    /// <summary>The bundle the asset comes from; null for an engine resource.</summary>
+    public CBundle? bundle { get; private set; }
 
     public int retainCount => mReferenceSet.Count;
 
@@ -85,18 +89,45 @@ public sealed class CAsset : AbTask, IDisposable
             return HasOutcome ? 1f : 0f;
         }
 
-        return IsDone() ? 1f : loader?.GetProgress() ?? 0f;
+        if (IsDone())
+        {
+            return 1f;
+        }
+
+        if (loader == null)
+        {
+            return 0f;
+        }
+
+        return bundle == null ? loader.GetProgress() : (loader.GetProgress() + bundle.Progress(true)) / 2f;
     }
 
-    public override void Retain(object referencer) => mReferenceSet.Add(referencer);
+    /// <summary>A handle held again after it lost its last referencer holds its bundle again.</summary>
+    public override void Retain(object referencer)
+    {
+        if (mReferenceSet.Add(referencer) && m_bundleReleased)
+        {
+            m_bundleReleased = false;
+            bundle?.Retain(key);
+        }
+    }
 
-    /// <summary>Lets go; a release that leaves no referencer queues the handle for the next sweep.</summary>
+    /// <summary>
+    /// Lets go; a release that leaves no referencer queues the handle for the next sweep and lets go of its bundle.
+    /// </summary>
     public override void Release(object referencer, bool bRecursively = false)
     {
         mReferenceSet.Remove(referencer);
-        if (retainCount == 0)
+        if (woker == null || retainCount > 0)
         {
-            woker?.removeAssetKeys.Add(key);
+            return;
+        }
+
+        woker.removeAssetKeys.Add(key);
+        if (bundle != null && !m_bundleReleased)
+        {
+            m_bundleReleased = true;
+            bundle.Release(key, bRecursively: true);
         }
     }
 
@@ -112,32 +143,9 @@ public sealed class CAsset : AbTask, IDisposable
     }
 
     /// <summary>Calls back when the load is done: at once when it already is.</summary>
-    public void AddCall(Action<CAsset>? callback)
-    {
-        if (callback == null)
-        {
-            return;
-        }
+    public void AddCall(Action<CAsset>? callback) => onDoneCallback.Add(this, callback);
 
-        if (IsDone())
-        {
-            callback(this);
-        }
-        else
-        {
-            onDoneCallback.Add(callback);
-        }
-    }
-
-    public override void DoneInvoke()
-    {
-        Action<CAsset>[] callbacks = [.. onDoneCallback];
-        onDoneCallback.Clear();
-        foreach (Action<CAsset> callback in callbacks)
-        {
-            callback(this);
-        }
-    }
+    public override void DoneInvoke() => onDoneCallback.Invoke(this);
 
     /// <summary>Takes the handle out of its context's cache, once.</summary>
     public void Dispose()
@@ -156,6 +164,9 @@ public sealed class CAsset : AbTask, IDisposable
         isAbRes = false;
         assetName = "";
         key = "";
+        bundle = null;
+        m_bundleReleased = false;
+        abConfig = null;
         loader = null;
         resObject = null;
         mReferenceSet.Clear();
@@ -165,7 +176,9 @@ public sealed class CAsset : AbTask, IDisposable
     public override string ToString() => $"[{GetType().FullName}]{key},IsLoadImme = {IsLoadImme}";
 
     /// <summary>Loads the asset now, or joins the manager's task list.</summary>
-    internal void Begin(AbWork context, string cacheKey, enResType type, string name, bool fromBundle, bool immediate)
+    /// <param name="entry">The manifest's entry of the asset's bundle; null when no bundle is used.</param>
+    internal void Begin(
+        AbWork context, string cacheKey, enResType type, string name, bool fromBundle, bool immediate, AbResItem? entry)
     {
         woker = context;
         key = cacheKey;
@@ -173,14 +186,21 @@ public sealed class CAsset : AbTask, IDisposable
         assetName = name;
         isAbRes = fromBundle;
         IsLoadImme = immediate;
-        loader = fromBundle ? new AssetLoader_Editor() : new AssetLoader_Resources();
+        abConfig = entry == null ? null : context.resConfig;
+        abConfigItem = entry;
+        loader = !fromBundle ? new AssetLoader_Resources()
+            : entry != null ? new AssetLoader_AB { asset = this }
+            : new AssetLoader_Editor();
+        if (!immediate)
+        {
+            ABMgr.Required.abAsyncLoadList.Add(this);
+        }
+
+        bundle = CBundle.Get(context, entry, immediate);
+        bundle?.Retain(key);
         if (immediate)
         {
             Load();
-        }
-        else
-        {
-            ABMgr.Required.abAsyncLoadList.Add(this);
         }
     }
 

@@ -1,27 +1,22 @@
-using Engine.UI;
-
 /// <summary>
-/// A raycaster that tests only the images it found at its start, and in tile mode only those filed under the pointer's
-/// tile of a 4 x 4 grid over the screen. Images that move are filed anew by <see cref="UpdateTiles"/>.
+/// The tile raycaster that forms know: they ask whether it has started in one of its own modes and, after a change of
+/// render mode or resolution, have it re-file the items that moved. Its tile sizes stay those of its start.
 /// </summary>
-public sealed class TarvixGraphicRaycaster : GraphicRaycaster
+public sealed class TarvixGraphicRaycaster : TileRaycaster
 {
-    public const int TileCount = 4;
-
     public RaycastMode raycastMode = RaycastMode.Tarvix;
-
-    /// <summary>Each image with the first and the last tile it covers.</summary>
-    private readonly Dictionary<Graphic, (Vector2 First, Vector2 Last)> m_allItems = [];
 
     private bool m_isInitialized;
 
     public enum RaycastMode
     {
         /// <summary>The engine's own test of every graphic.</summary>
-        Ostrel,
-        Tarvix,
-        Tarvix_tile,
+        Ostrel = 0,
+        Tarvix = 1,
+        Tarvix_tile = 2,
     }
+
+    protected override int ModeValue => (int)raycastMode;
 
     public bool IsInitialized() => m_isInitialized;
 
@@ -29,35 +24,15 @@ public sealed class TarvixGraphicRaycaster : GraphicRaycaster
 
     public void UpdateTiles()
     {
-        foreach (Graphic image in m_allItems.Keys.Where(image => image != null).ToArray())
+        if (raycastMode == RaycastMode.Tarvix_tile)
         {
-            File(image);
+            RefileMovedItems();
         }
     }
 
     protected override void Start()
     {
-        Array.ForEach(GetComponentsInChildren<Image>(includeInactive: true), File);
+        base.Start();
         m_isInitialized = true;
-    }
-
-    protected override bool IsCandidate(Graphic graphic, Vector2 screenPoint)
-    {
-        if (raycastMode != RaycastMode.Tarvix_tile)
-        {
-            return raycastMode == RaycastMode.Ostrel || m_allItems.ContainsKey(graphic);
-        }
-
-        Vector2 tile = TileAt(screenPoint);
-        return m_allItems.TryGetValue(graphic, out var tiles) && Vector2.Clamp(tile, tiles.First, tiles.Last) == tile;
-    }
-
-    private static Vector2 TileAt(Vector2 screenPoint) => Vector2.Clamp(
-        Vector2.Truncate(screenPoint * TileCount / Screen.Size), Vector2.Zero, new Vector2(TileCount - 1));
-
-    private void File(Graphic image)
-    {
-        Rect area = image.RectTransform.ScreenRect();
-        m_allItems[image] = (TileAt(area.Min), TileAt(area.Max));
     }
 }

@@ -158,6 +158,7 @@ public sealed class FormTests : FormTestBase
         GameObject template = Resources.Load<GameObject>("A")!;
         EngineObject.DestroyImmediate(template.GetComponent<GraphicRaycaster>());
         template.AddComponent<TarvixGraphicRaycaster>().raycastMode = TarvixGraphicRaycaster.RaycastMode.Tarvix_tile;
+        template.Transform.Find("Ok")!.GameObject.AddComponent<Framework.CUIEventScript>();
         GameObject ok = Child(Open("A"), "Ok");
         Game.Step(5);
         Assert.True(ok.IsReachable());

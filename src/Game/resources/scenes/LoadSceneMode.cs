@@ -1,0 +1,8 @@
+namespace Tolvane;
+
+/// <summary>How a loaded scene joins the others; the engine always replaces them.</summary>
+public enum LoadSceneMode
+{
+    Single,
+    Additive,
+}

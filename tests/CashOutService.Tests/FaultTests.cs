@@ -1,0 +1,187 @@
+using System.Collections.Concurrent;
+
+namespace Quorvane.Tests;
+
+/// <summary>Money under faults, against the service running on its own with the shipped economy.</summary>
+public sealed class FaultTests : IDisposable
+{
+    private const decimal NewcomerPrice = 30;
+    private const decimal TierOnePrice = 100;
+    private const decimal LargestChest = 30;
+
+    private readonly TemporaryFolder _data = new();
+
+    public void Dispose() => _data.Dispose();
+
+    [Fact]
+    public async Task ConcurrentWithdrawalsAgainstOneBalanceNeverGoNegativeOrDouble()
+    {
+        using StandaloneService service = await StandaloneService.Start(_data.Path);
+        var phone = new Phone(service.Address);
+        await phone.UserData();
+        await phone.Ask("signin");
+        while (await phone.Balance() < 2 * TierOnePrice)
+        {
+            await phone.OpenChest();
+        }
+
+        decimal before = await phone.Balance();
+        string?[] outcomes = await Task.WhenAll(
+            Enumerable.Range(0, 50).Select(i => phone.Withdraw(i % 2, Phone.Account)));
+
+        int newcomer = Enumerable.Range(0, 50).Count(i => i % 2 == 0 && outcomes[i] == "Success");
+        int tierOne = Enumerable.Range(0, 50).Count(i => i % 2 == 1 && outcomes[i] == "Success");
+        decimal after = await phone.Balance();
+        Assert.InRange(newcomer, 0, 1);
+        Assert.InRange(tierOne, 1, 2);
+        Assert.Equal(before - (newcomer * NewcomerPrice) - (tierOne * TierOnePrice), after);
+        Assert.True(after >= 0);
+        Assert.Equal(newcomer + tierOne, (await phone.Ask("paydetail")).AsArray().Count);
+    }
+
+    [Fact]
+    public async Task AKillInTheMiddleOfABurstLosesNoAcknowledgedOperationAndRepeatsNone()
+    {
+        var devices = Enumerable.Range(0, 16).Select(i => new Account($"device-{i}")).ToArray();
+        using (StandaloneService service = await StandaloneService.Start(_data.Path))
+        {
+            Task[] players = [.. devices.Select(device => device.Play(service.Address))];
+            while (devices.Sum(device => device.Acknowledged) < 300)
+            {
+                await Task.Delay(5);
+            }
+
+            service.Kill();
+            await Task.WhenAll(players);
+        }
+
+        using StandaloneService restarted = await StandaloneService.Start(_data.Path);
+        foreach (Account device in devices)
+        {
+            var phone = new Phone(restarted.Address, device.Id);
+            decimal surplus = await phone.Balance() - device.Balance;
+            int records = (await phone.Ask("paydetail")).AsArray().Count;
+            switch (device.Unanswered)
+            {
+                case null:
+                    Assert.Equal((0, device.Withdrawals.Count), (surplus, records));
+                    break;
+                case "calRewards":
+                    Assert.InRange(surplus, 0, LargestChest);
+                    Assert.Equal(device.Withdrawals.Count, records);
+                    break;
+                default:
+                    decimal price = device.Unanswered == "0" ? NewcomerPrice : TierOnePrice;
+                    Assert.Contains((surplus, records - device.Withdrawals.Count), new[] { (0m, 0), (-price, 1) });
+                    break;
+            }
+        }
+    }
+
+    [Fact]
+    public async Task ADamagedDatabaseStopsTheStartAndIsLeftAsItWas()
+    {
+        using (StandaloneService service = await StandaloneService.Start(_data.Path))
+        {
+            await Task.WhenAll(Enumerable.Range(0, 300).Select(i => new Phone(service.Address, $"p{i}").OpenChest()));
+            await service.Stop();
+        }
+
+        using (var file = new FileStream(_data.Combine("ledger.db"), FileMode.Open))
+        {
+            file.Position = file.Length / 2 / 4096 * 4096;
+            file.Write(Enumerable.Repeat((byte)0xA5, 4096).ToArray());
+        }
+
+        Dictionary<string, byte[]> before = Snapshot();
+        (int exitCode, string errors) = await StandaloneService.Refusal(_data.Path);
+
+        Assert.Equal(1, exitCode);
+        Assert.Contains("ledger.db is damaged", errors);
+        Assert.Equal(before, Snapshot());
+    }
+
+    [Theory]
+    [InlineData("ledger.key", "seven!!", TestService.MessageKey, "is not a key of 32 bytes")]
+    [InlineData(null, null, "7 chars", "the message key must be exactly 8 ASCII characters")]
+    [InlineData("blocker", "a file where a folder must be", TestService.MessageKey, "cannot be written")]
+    public async Task AStartCheckThatFailsStopsTheServiceWithItsCause(
+        string? file, string? content, string key, string cause)
+    {
+        if (file is not null)
+        {
+            _data.Write(file, content!);
+        }
+
+        Dictionary<string, byte[]> before = Snapshot();
+        string folder = file == "blocker" ? _data.Combine("blocker/data") : _data.Path;
+        (int exitCode, string errors) = await StandaloneService.Refusal(folder, key);
+
+        Assert.Equal(1, exitCode);
+        Assert.Contains(cause, errors);
+        if (key != TestService.MessageKey)
+        {
+            Assert.DoesNotContain(key, errors);
+        }
+
+        Assert.Equal(before, Snapshot());
+    }
+
+    private Dictionary<string, byte[]> Snapshot() =>
+        Directory.GetFiles(_data.Path).ToDictionary(path => Path.GetFileName(path), File.ReadAllBytes);
+
+    /// <summary>One device in the burst, and what the service has acknowledged to it.</summary>
+    private sealed class Account(string id)
+    {
+        private int _acknowledged;
+
+        public string Id => id;
+
+        public int Acknowledged => _acknowledged;
+
+        /// <summary>The balance that the acknowledged operations give.</summary>
+        public decimal Balance { get; private set; }
+
+        public ConcurrentBag<int> Withdrawals { get; } = [];
+
+        /// <summary>The operation whose answer the kill cut off: a path, or a tier withdrawn from.</summary>
+        public string? Unanswered { get; private set; }
+
+        /// <summary>Chests and, as the balance allows, withdrawals, one at a time until the service is gone.</summary>
+        public async Task Play(string address)
+        {
+            var phone = new Phone(address, id);
+            try
+            {
+                await phone.UserData();
+                await phone.Ask("signin");
+                while (true)
+                {
+                    int tier = Withdrawals.IsEmpty ? 0 : 1;
+                    decimal price = tier == 0 ? NewcomerPrice : TierOnePrice;
+                    if (Balance >= price && Withdrawals.Count < 4)
+                    {
+                        Unanswered = $"{tier}";
+                        if (await phone.Withdraw(tier, $"{id}@example.com") == "Success")
+                        {
+                            Withdrawals.Add(tier);
+                            Balance -= price;
+                        }
+                    }
+                    else
+                    {
+                        Unanswered = "calRewards";
+                        Balance += await phone.OpenChest();
+                    }
+
+                    Unanswered = null;
+                    Interlocked.Increment(ref _acknowledged);
+                }
+            }
+            catch (HttpRequestException)
+            {
+                // The service was killed; the operation under way may or may not have been applied.
+            }
+        }
+    }
+}
