@@ -9,19 +9,23 @@ if (args is not [var resources] || !Directory.Exists(resources))
 Atlas.Save(Path.Combine(resources, "Atlas", "Board"),
     [.. Tiles.All, .. Boosters.All, .. Blockers.All, .. Collectibles.All, .. Cells.All, .. Effects.All]);
 Atlas.Save(Path.Combine(resources, "Atlas", "Ui"),
-    [.. Panels.All, .. Buttons.All, .. Icons.All, .. Controls.All, .. Rewards.All, .. Powerups.All]);
+    [
+        .. Panels.All, .. Buttons.All, .. Icons.All, .. Controls.All, .. Rewards.All, .. Powerups.All, .. Map.All,
+        .. Chest.All,
+    ]);
 Atlas.Save(Path.Combine(resources, "Atlas", "Withdraw"),
     [.. Withdraw.All(Path.Combine(resources, "Fonts", "Nunito-Bold.ttf")), .. WithdrawButtons.All]);
 Atlas.Save(Path.Combine(resources, "Atlas", "Offers"), [.. Offers.All]);
 
 // The cash-out service serves these itself, so that the app wall shows icons with no network beyond the machine.
-string serviceIcons = Directory.CreateDirectory(Path.Combine(resources, "..", "..", "src", "CashOutService", "Icons")).FullName;
+string serviceIcons =
+    Directory.CreateDirectory(Path.Combine(resources, "..", "..", "src", "CashOutService", "Icons")).FullName;
 foreach (var drawing in Offers.AppIcons)
 {
     Sheet.Save(drawing, serviceIcons);
 }
 
-foreach (var drawing in Backgrounds.All.Concat(Logo.All))
+foreach (var drawing in Backgrounds.All.Concat(Logo.All).Concat(MapBlock.All))
 {
     Sheet.Save(drawing, Path.Combine(resources, "Images"));
 }
