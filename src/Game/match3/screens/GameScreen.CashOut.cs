@@ -71,7 +71,7 @@ public sealed partial class GameScreen
         }
 
         ShowBannerAd(false);
-        CUIManager.Instance.OpenForm(CashOutFormPath.NewCashOutForm, false, true, false);
+        CashOutFormEntrance.OpenFromCashOutButton();
     }
 
     private IEnumerator FlyChestAfter(int seconds)
