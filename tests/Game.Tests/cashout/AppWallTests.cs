@@ -18,6 +18,9 @@ public sealed class AppWallTests : IDisposable
         // The survey entrance asks for the status at once, and then for the list; a scripted answer must not go to them.
         _game.PumpUntil(() => _game.Service.Requests.Any(request => request.Path.EndsWith("getPollfishList")));
         _game.Step(2);
+
+        // The level's goals are shown over the screen first.
+        _game.StepSeconds(3f);
     }
 
     public void Dispose() => _game.Dispose();

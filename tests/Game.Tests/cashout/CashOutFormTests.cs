@@ -348,7 +348,7 @@ public sealed class CashOutFormTests : IDisposable
     {
         _game.BootWithoutLoadingForm();
         SceneManager.LoadScene(GameScreen.SceneName);
-        _game.Step();
+        _game.StepSeconds(3f); // The level's goals are shown over the screen first.
         Transform bar = GuideCtrl.Instance!.bonusBarTrans;
         PlayerDataManger.Instance.IsBuyUser = false;
         _game.Click(bar);

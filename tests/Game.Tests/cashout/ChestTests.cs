@@ -88,6 +88,12 @@ public sealed class ChestTests : IDisposable
         GameScreen screen = EngineObject.FindFirst<GameScreen>()!;
         screen.OnPlayerWon();
         _game.StepUntil(() => _game.Chest() is not null);
+        if (failure == "balance limit")
+        {
+            // The entrances fetch the player's data as the level starts, which brings the service's balance.
+            (_data.Bonus, _data.RL, _data.IsNewCashoutUser) = (500m, 500m, true);
+        }
+
         if (failure != "user data")
         {
             _game.Click(_game.ChestPart("OpenBtn"));

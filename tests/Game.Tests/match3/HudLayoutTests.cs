@@ -46,7 +46,8 @@ public class HudLayoutTests
 
         Rect hint = ((RectTransform)GameObject.Find("PowerupCanvas/Hint")!.Transform).ScreenRect();
         Assert.True(hint.Min.X >= 0f && hint.Min.Y >= 0f && hint.Max.X <= width && hint.Max.Y <= height);
-        Assert.All(Bars, bar =>
+        Assert.Null(GameObject.Find("Entrances")); // They step aside while a power-up is armed.
+        Assert.All(Bars.Where(bar => bar != "Entrances"), bar =>
         {
             Rect area = ((RectTransform)GameObject.Find(bar)!.Transform).ScreenRect();
             bool apart = hint.Max.X <= area.Min.X || area.Max.X <= hint.Min.X

@@ -17,7 +17,7 @@ public class CashOutFormWindowTests
                 Screenshot.InWindow() with { Settings = new() { ["Host.Language"] = tag } }, ShippedEconomy);
             game.BootWithoutLoadingForm();
             SceneManager.LoadScene(GameScreen.SceneName);
-            game.StepSeconds(0.5f);
+            game.StepSeconds(3f); // The level's goals are shown over the screen first.
             Screenshot.Take(game, $"cashout-{tag}-0-coin-bar");
 
             // As the first chest's close shows it: the coin bar alone above the dimmed game.

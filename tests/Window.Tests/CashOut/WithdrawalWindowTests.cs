@@ -26,7 +26,7 @@ public class WithdrawalWindowTests
         CashOutData.Instance.NeedGuideCashout = false;
         CashOutData.Instance.UsePayType = PayType.JAZZCASH;
         SceneManager.LoadScene(GameScreen.SceneName);
-        game.StepSeconds(0.5f);
+        game.StepSeconds(3f); // The level's goals are shown over the screen first.
 
         game.Click(GuideCtrl.Instance!.bonusBarTrans);
         game.PumpUntil(() => CashOutForm()?.dangWeiRectCtr?.dangweiItemCtrlList.Count > 0);

@@ -14,6 +14,9 @@ public sealed partial class GameScreen
     [Serialized] private Image powerupImage = null!;
     [Serialized] private Text powerupText = null!;
 
+    // The survey and app-wall entrances share the bottom edge with the hint, and take no taps while one is armed.
+    [Serialized] private GameObject? entranceCanvas = null;
+
     private Tween? overlayFade;
 
     /// <summary>Shows what stays above a popup's dark panel: the coin balance.</summary>
@@ -25,11 +28,16 @@ public sealed partial class GameScreen
     public void EnablePowerupOverlay()
     {
         powerupCanvas.GameObject.SetActive(true);
+        entranceCanvas?.SetActive(false);
         FadeOverlay(OverlayAlpha, 1f, OverlayInSeconds);
     }
 
     public void DisablePowerupOverlay() =>
-        FadeOverlay(0f, 0f, OverlayOutSeconds).OnComplete(() => powerupCanvas.GameObject.SetActive(false));
+        FadeOverlay(0f, 0f, OverlayOutSeconds).OnComplete(() =>
+        {
+            powerupCanvas.GameObject.SetActive(false);
+            entranceCanvas?.SetActive(true);
+        });
 
     public void SetPowerupText(string text) => powerupText.Value = text;
 
