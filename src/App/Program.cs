@@ -81,7 +81,11 @@ internal static class Program
             GameScreen.OpenAtLevel(level);
         }
 
-        if (launch is { ScreenshotPath: { } path, Frames: { } frames })
+        if (launch.MeasureSeconds is { } seconds)
+        {
+            FrameMeter.Run(runtime, seconds);
+        }
+        else if (launch is { ScreenshotPath: { } path, Frames: { } frames })
         {
             runtime.Run(frames - 1);
             Screen.CaptureScreenshot(path);
