@@ -36,7 +36,8 @@ internal static class FrameMeter
         Console.WriteLine($"measured frames={frames} seconds={elapsed:F3} "
             + $"allocated={GC.GetTotalAllocatedBytes(precise: true) - allBytes} "
             + $"thread-allocated={GC.GetAllocatedBytesForCurrentThread() - threadBytes} "
-            + $"draw-calls={Screen.LastFrame.Batches.Length} {Coverage()} {ResidentMemory()}");
+            + $"draw-calls={Screen.LastFrame.Batches.Length} {Coverage()} {ResidentMemory()} "
+            + $"gc-heap={GC.GetGCMemoryInfo().HeapSizeBytes / 1024}");
     }
 
     /// <summary>The quads of the last frame, and how many screens of pixels they cover.</summary>
