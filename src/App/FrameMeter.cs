@@ -12,9 +12,9 @@ internal static class FrameMeter
     /// <summary>Loading is over by then, and the board on screen.</summary>
     private const double SettleSeconds = 6.0;
 
+    /// <summary>Called as soon as the first frame is shown.</summary>
     public static void Run(Runtime runtime, double seconds)
     {
-        runtime.RunFrame();
         Console.WriteLine("first-frame");
         var clock = Stopwatch.StartNew();
         while (clock.Elapsed.TotalSeconds < SettleSeconds && !runtime.QuitRequested)

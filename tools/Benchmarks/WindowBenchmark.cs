@@ -8,7 +8,7 @@ namespace Quorvane.Benchmarks;
 /// The built game in a window on a private Xvfb, beside the bare Raylib-cs program drawing a frame like it, in turns:
 /// launch to first drawn frame, uncapped frame rate with the board on screen, resident memory and allocations. The
 /// game runs also with its cash-out service elsewhere, which shows what the one in its process costs, and as the
-/// published copy where one has been made (see docs/benchmarks.md).
+/// published copy where one has been made (see docs/engine.md).
 /// </summary>
 internal sealed class WindowBenchmark : IBenchmark
 {
