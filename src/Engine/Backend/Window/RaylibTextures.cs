@@ -13,7 +13,9 @@ internal sealed unsafe class RaylibTextures
     private readonly ConcurrentQueue<uint> _abandoned = new();
     private readonly ConditionalWeakTable<Texture, Target> _targets = [];
     private readonly ConcurrentQueue<RenderTexture2D> _abandonedTargets = new();
-    private readonly UploadTidier _tidier = new();
+    private readonly UploadTidier _tidier;
+
+    public RaylibTextures() => _tidier = new UploadTidier(FreeAbandoned);
 
     /// <summary>The card's name for the texture, with its pixels up to date.</summary>
     public uint IdOf(Texture texture)

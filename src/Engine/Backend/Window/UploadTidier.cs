@@ -8,15 +8,19 @@ namespace Engine.Backend;
 /// Gives back the memory that decoding pictures took once they are on the graphics card. The decoded pixels are
 /// large objects, which the collector keeps until a full collection, and the native decoder's buffers stay with the C
 /// allocator until it is told to trim; so once a screen's pictures have gone up and a second has passed without more,
-/// one compacting collection and one trim return both.
+/// one compacting collection and one trim return both, with the textures of the screen before.
 /// </summary>
 internal sealed partial class UploadTidier
 {
     private const long WorthTidying = 4 << 20;
     private static readonly long QuietTicks = Stopwatch.Frequency;
 
+    private readonly Action _freeAbandoned;
     private long _untidiedBytes;
     private long _lastUpload;
+
+    /// <param name="freeAbandoned">Frees the textures that nobody refers to any more.</param>
+    public UploadTidier(Action freeAbandoned) => _freeAbandoned = freeAbandoned;
 
     public void NoteUpload(int width, int height)
     {
@@ -35,6 +39,10 @@ internal sealed partial class UploadTidier
         _untidiedBytes = 0;
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+
+        // The pictures of the screen that went away leave word in their finalizers; freed now, they are trimmed too.
+        GC.WaitForPendingFinalizers();
+        _freeAbandoned();
         if (OperatingSystem.IsLinux())
         {
             try
