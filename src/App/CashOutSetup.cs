@@ -11,15 +11,16 @@ internal static class CashOutSetup
     /// Returns the in-process service, or null when a real one is configured. A service that cannot start (a bad
     /// message key, folder or ledger) logs why and leaves the game playable, its cash-out features unreachable.
     /// </summary>
+    /// <param name="startAfter">The in-process service opens its port at once but starts only when this completes.</param>
     /// <exception cref="ContentException">The address is unusable.</exception>
-    public static LoopbackService? Start()
+    public static LoopbackService? Start(Task? startAfter = null)
     {
         JsonHelper.InstallSettings();
         string setting = CashOutHttpNet.AddressSetting;
         LoopbackService? service = null;
         if (Settings.GetString(setting).Length == 0)
         {
-            service = StartLoopbackService(Settings.GetString(MessageKey.Setting));
+            service = StartLoopbackService(Settings.GetString(MessageKey.Setting), startAfter ?? Task.CompletedTask);
             Settings.Override(setting, service.Address);
         }
 
@@ -51,8 +52,9 @@ internal static class CashOutSetup
         }
     }
 
-    private static LoopbackService StartLoopbackService(string messageKey) => new(new ServiceOptions
+    private static LoopbackService StartLoopbackService(string messageKey, Task startAfter) => new(new ServiceOptions
     {
+        StartAfter = startAfter,
         MessageKey = messageKey,
         DataFolder = Path.Combine(Application.PersistentDataPath, "CashOutService"),
         EconomyFile = Path.Combine(Application.DataPath, "Resources", "Config", "economy.json"),

@@ -22,6 +22,7 @@ internal sealed record LaunchOptions
           --screenshot FILE  save the last of those frames as a PNG file
           --data-dir FOLDER  keep the player's files in this folder
           --level N          play level N (development build only)
+          --measure SECONDS  draw as fast as possible and print the frame rate, allocations and memory
           --help             show this text
         """;
 
@@ -38,6 +39,9 @@ internal sealed record LaunchOptions
 
     public string? ScreenshotPath { get; private init; }
 
+    /// <summary>How long to measure the uncapped frame rate for, once loading is over.</summary>
+    public int? MeasureSeconds { get; private init; }
+
     public string DataFolder { get; private init; } = CommandLine.LocalDataFolder("Quorvane");
 
     /// <exception cref="FormatException">The arguments make no sense; the message says why.</exception>
@@ -51,6 +55,7 @@ internal sealed record LaunchOptions
             "--level" when Application.IsDevelopmentBuild => options with { Level = ParseCount(name, value()) },
             "--level" => throw new FormatException("--level needs the development build."),
             "--screenshot" => options with { ScreenshotPath = value() },
+            "--measure" => options with { MeasureSeconds = ParseCount(name, value()) },
             "--data-dir" => options with { DataFolder = Path.GetFullPath(value()) },
             _ => throw new FormatException($"Unknown option {name}."),
         });

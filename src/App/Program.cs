@@ -68,29 +68,54 @@ internal static class Program
         using var runtime = new Runtime(backend, CreateOptions(launch));
         using var onInterrupt = QuitOn(PosixSignal.SIGINT);
         using var onTerminate = QuitOn(PosixSignal.SIGTERM);
-        using IDisposable? cashOutService = CashOutSetup.Start();
+        var firstFrameShown = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        using IDisposable? cashOutService = CashOutSetup.Start(firstFrameShown.Task);
         using var bundleHost = BundleHostSetup.Install();
+        try
+        {
+            Screen.SetIcon(Icon);
+            DesktopHost.Install();
+            SceneManager.LoadScene(FirstScene);
+            RunFrames(runtime, launch, firstFrameShown);
+        }
+        finally
+        {
+            // The service waits for this even to stop.
+            firstFrameShown.TrySetResult();
+        }
+    }
 
-        Screen.SetIcon(Icon);
-        DesktopHost.Install();
-        SceneManager.LoadScene(FirstScene);
+    /// <summary>Shows the first frame before the work that can wait, then runs the rest.</summary>
+    private static void RunFrames(Runtime runtime, LaunchOptions launch, TaskCompletionSource firstFrameShown)
+    {
+        int frames = launch.Frames ?? int.MaxValue;
+        if (launch is { ScreenshotPath: { } firstPath } && frames == 1)
+        {
+            Screen.CaptureScreenshot(firstPath);
+        }
+
+        runtime.RunFrame();
+        firstFrameShown.TrySetResult();
         if (launch.Level is { } level)
         {
             // The first scene needs a frame to start the framework, which then outlives it.
-            runtime.RunFrame();
             CUIManager.Instance.CloseForm(UIFormName.Canvas_LoadingForm);
             GameScreen.OpenAtLevel(level);
         }
 
-        if (launch is { ScreenshotPath: { } path, Frames: { } frames })
+        if (launch.MeasureSeconds is { } seconds)
         {
-            runtime.Run(frames - 1);
+            FrameMeter.Run(runtime, seconds);
+        }
+        else if (launch is { ScreenshotPath: { } path } && frames > 1)
+        {
+            runtime.Run(frames - 2);
             Screen.CaptureScreenshot(path);
             runtime.RunFrame();
         }
         else
         {
-            runtime.Run(launch.Frames ?? int.MaxValue);
+            runtime.Run(frames - 1);
         }
     }
 

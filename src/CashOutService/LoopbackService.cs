@@ -18,7 +18,11 @@ public sealed class LoopbackService : IDisposable
     {
         _listener = Listen(options.PreferredPort, options.PortIsFixed);
         Address = $"http://{_listener.LocalEndPoint}";
-        _running = Task.Run(() => Start(options));
+        _running = Task.Run(async () =>
+        {
+            await options.StartAfter.ConfigureAwait(false);
+            return await Start(options).ConfigureAwait(false);
+        });
     }
 
     /// <summary>Scheme, host and port, without a trailing slash.</summary>

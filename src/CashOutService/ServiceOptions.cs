@@ -31,6 +31,12 @@ public sealed class ServiceOptions
     /// <summary>Draws the chest rewards.</summary>
     public Random Random { get; init; } = Random.Shared;
 
+    /// <summary>
+    /// Holds the start back until it completes, while requests wait in the open port: a game lets its first frame go
+    /// first.
+    /// </summary>
+    public Task StartAfter { get; init; } = Task.CompletedTask;
+
     /// <summary>Sees every request first, and may answer it in place of the service (the second argument).</summary>
     public Func<HttpContext, RequestDelegate, Task>? Interceptor { get; init; }
 

@@ -24,6 +24,30 @@ public sealed class LoopbackServiceTests : IDisposable
         Assert.NotNull(response.Headers.Date);
     }
 
+    [Fact]
+    public async Task ARequestThatComesBeforeAHeldBackStartIsAnsweredOnceItStarts()
+    {
+        using var folder = new TemporaryFolder();
+        folder.Write("economy.json", TestService.DefaultEconomy);
+        var gate = new TaskCompletionSource();
+        using var service = new LoopbackService(new ServiceOptions
+        {
+            MessageKey = TestService.MessageKey,
+            DataFolder = folder.Path,
+            EconomyFile = folder.Combine("economy.json"),
+            Report = _ => { },
+            StartAfter = gate.Task,
+        });
+        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+        Task<HttpResponseMessage> answer = http.GetAsync(service.Address);
+        await Task.Delay(300);
+        Assert.False(answer.IsCompleted);
+
+        gate.SetResult();
+        using HttpResponseMessage response = await answer;
+        Assert.Equal(HttpStatusCode.OK, response.StatusCode);
+    }
+
     [Theory]
     [InlineData("calRewards", "")]
     [InlineData("calRewards", "not-base64")]

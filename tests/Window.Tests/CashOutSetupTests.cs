@@ -48,7 +48,7 @@ public class CashOutSetupTests
     {
         using var game = new GameHarness(new HarnessOptions { Settings = { [setting] = value } });
 
-        string complaint = Assert.Throws<ContentException>(CashOutSetup.Start).Message;
+        string complaint = Assert.Throws<ContentException>(() => CashOutSetup.Start()).Message;
 
         Assert.Contains(setting, complaint);
         Assert.DoesNotContain(value, complaint);

@@ -95,6 +95,9 @@ public sealed class Runtime : IDisposable
 
     internal ConcurrentDictionary<string, HostClass> HostClasses { get; } = [];
 
+    /// <summary>The application asked to quit; the frame loop ends after the running frame.</summary>
+    public bool QuitRequested => State.QuitRequested;
+
     internal bool IsInFrame { get; private set; }
 
     internal bool IsMainThread => Environment.CurrentManagedThreadId == _mainThreadId;
@@ -105,7 +108,7 @@ public sealed class Runtime : IDisposable
         IClock clock = Options.Clock;
         double due = clock.Now;
         Time.Skip();
-        for (int frame = 0; frame < frameLimit && !State.QuitRequested; frame++)
+        for (int frame = 0; frame < frameLimit && !QuitRequested; frame++)
         {
             clock.WaitUntil(due);
             RunFrame();

@@ -8,7 +8,7 @@ namespace Engine;
 /// </summary>
 internal sealed class Stage
 {
-    private readonly List<DrawOrder> _queue = [];
+    private readonly DrawQueue _overlays = new();
     private readonly Painter _painter;
     private bool _keepsAlpha;
 
@@ -58,8 +58,8 @@ internal sealed class Stage
             }
         }
 
-        QueueCanvases(null, Matrix4x4.Identity);
-        DrawQueue(Matrix4x4.Identity, Screen.Area);
+        QueueCanvases(_overlays, null, Matrix4x4.Identity);
+        Draw(_overlays, Matrix4x4.Identity, Screen.Area);
         return Frame;
     }
 
@@ -184,12 +184,13 @@ internal sealed class Stage
         {
             if (Layers.Includes(camera.CullingMask, renderer.GameObject.Layer))
             {
-                _queue.Add(new(renderer, renderer.SortingLayer, renderer.SortingOrder, DistanceOf(renderer, toScreen)));
+                camera.Queue.Add(
+                    new(renderer, renderer.SortingLayer, renderer.SortingOrder, DistanceOf(renderer, toScreen)));
             }
         }
 
-        QueueCanvases(camera, toScreen);
-        DrawQueue(toScreen, viewport);
+        QueueCanvases(camera.Queue, camera, toScreen);
+        Draw(camera.Queue, toScreen, viewport);
     }
 
     private void Clear(Rect viewport, Color color)
@@ -205,22 +206,21 @@ internal sealed class Stage
         }
     }
 
-    private void QueueCanvases(Camera? camera, in Matrix4x4 toScreen)
+    private void QueueCanvases(DrawQueue queue, Camera? camera, in Matrix4x4 toScreen)
     {
         foreach (Canvas canvas in Canvases)
         {
             if (canvas.IsDrawnBy(camera))
             {
                 float distance = DistanceOf(canvas.RootCanvas, toScreen);
-                _queue.Add(new(canvas, canvas.SortingLayer, canvas.SortingOrder, distance));
+                queue.Add(new(canvas, canvas.SortingLayer, canvas.SortingOrder, distance));
             }
         }
     }
 
-    private void DrawQueue(in Matrix4x4 toScreen, Rect viewport)
+    private void Draw(DrawQueue queue, in Matrix4x4 toScreen, Rect viewport)
     {
-        _queue.Sort(DrawOrder.Compare);
-        foreach (DrawOrder entry in _queue)
+        foreach (ref readonly DrawOrder entry in queue.TakeSorted())
         {
             try
             {
@@ -231,8 +231,6 @@ internal sealed class Stage
                 EngineLog.Exception(exception, entry.Item);
             }
         }
-
-        _queue.Clear();
     }
 
     private void Draw(Behaviour item, in Matrix4x4 toScreen, Rect viewport)

@@ -50,6 +50,29 @@ public sealed class DrawOrderTests : DrawingTest
         Assert.Equal("", DrawNames());
     }
 
+    [Fact]
+    public void TheOrderKeptFromTheLastFrameFollowsEveryChange()
+    {
+        Add<Camera>();
+        SpriteRenderer a = AddRenderer("a", order: 1);
+        SpriteRenderer b = AddRenderer("b", order: 2);
+        SpriteRenderer c = AddRenderer("c", order: 3);
+        Assert.Equal("a b c", DrawNames());
+
+        a.SortingOrder = 4;
+        Assert.Equal("b c a", DrawNames());
+
+        (c.SortingOrder, b.Transform.Position) = (4, new Vector3(0f, 0f, 5f));
+        Assert.Equal("b a c", DrawNames());
+
+        b.Enabled = false;
+        AddRenderer("d", order: 0);
+        Assert.Equal("d a c", DrawNames());
+
+        (b.Enabled, a.SortingLayer) = (true, 1);
+        Assert.Equal("d b c a", DrawNames());
+    }
+
     [Theory]
     [InlineData(100f, 2)]
     [InlineData(99f, 20)]

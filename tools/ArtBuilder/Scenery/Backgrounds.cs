@@ -8,7 +8,8 @@ namespace Quorvane.ArtBuilder;
 /// </summary>
 internal static class Backgrounds
 {
-    private const int Size = 1200;
+    // The height of the default window, which they cover: drawn larger than that, they would only cost memory.
+    private const int Size = 960;
 
     public static IEnumerable<Drawing> All =>
     [

@@ -107,6 +107,7 @@ public sealed class RaylibBackend : IBackend
         _sawPress = PressLookout.IsPressQueued();
         Raylib.PollInputEvents();
         ReadWindow();
+        _graphics.AfterFrame();
     }
 
     public void Dispose()

@@ -95,6 +95,9 @@ internal sealed unsafe class RaylibGraphics
 
     public RenderTexture2D TargetOf(Texture texture) => _textures.TargetOf(texture);
 
+    /// <summary>Called once a frame, after it is shown.</summary>
+    public void AfterFrame() => _textures.AfterFrame();
+
     private void Apply(DrawState state, Vector2 density)
     {
         Vector2 corner = state.Clip.Min * density;

@@ -13,6 +13,9 @@ internal sealed unsafe class RaylibTextures
     private readonly ConcurrentQueue<uint> _abandoned = new();
     private readonly ConditionalWeakTable<Texture, Target> _targets = [];
     private readonly ConcurrentQueue<RenderTexture2D> _abandonedTargets = new();
+    private readonly UploadTidier _tidier;
+
+    public RaylibTextures() => _tidier = new UploadTidier(FreeAbandoned);
 
     /// <summary>The card's name for the texture, with its pixels up to date.</summary>
     public uint IdOf(Texture texture)
@@ -26,6 +29,7 @@ internal sealed unsafe class RaylibTextures
         {
             upload = new Upload(Create(texture), _abandoned);
             _uploads.Add(texture, upload);
+            _tidier.NoteUpload(texture.Width, texture.Height);
         }
         else if (texture.TakeChangedRows() is (int top, > 0 and int rows))
         {
@@ -52,6 +56,9 @@ internal sealed unsafe class RaylibTextures
 
         return target.RenderTexture;
     }
+
+    /// <summary>Called once a frame, after drawing.</summary>
+    public void AfterFrame() => _tidier.AfterFrame();
 
     public void FreeAbandoned()
     {

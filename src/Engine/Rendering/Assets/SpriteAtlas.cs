@@ -26,6 +26,7 @@ public sealed class SpriteAtlas : EngineObject, IAssetCollection
     internal static SpriteAtlas Read(AssetFile file)
     {
         Texture texture = Resources.Load<Texture>(file.ResourcePath) ?? throw file.Error("its picture is missing");
+        texture.HasMipmaps = true;
         Sheet sheet = file.ReadRecord<Sheet>();
         var whole = new Rect(0f, 0f, texture.Width, texture.Height);
         var names = new HashSet<string>();

@@ -21,7 +21,12 @@ public sealed class Texture : EngineObject
 
     public int Height { get; }
 
-    internal bool HasMipmaps { get; private init; } = true;
+    /// <summary>
+    /// Whether the graphics card keeps smaller copies of it, which only a picture drawn at less than half its size
+    /// needs and which make every pixel drawn from it dearer where the card is software. Atlases have them, as their
+    /// sprites are drawn at any size; a picture file is drawn about as large as it is, and a downloaded one may not be.
+    /// </summary>
+    internal bool HasMipmaps { get; set; }
 
     /// <summary>Whether cameras draw into it; its pixels then live on the graphics card alone.</summary>
     public bool IsRenderTarget { get; private init; }
@@ -42,7 +47,7 @@ public sealed class Texture : EngineObject
     public static Texture FromBitmap(Bitmap bitmap)
     {
         Bitmap copy = Premultiply(bitmap with { Pixels = [.. bitmap.Pixels] });
-        return new Texture(copy.Width, copy.Height, () => copy);
+        return new Texture(copy.Width, copy.Height, () => copy) { HasMipmaps = true };
     }
 
     /// <summary>The texture coordinates (0 to 1, y up) of a rectangle given in pixels from the top left.</summary>
@@ -76,7 +81,7 @@ public sealed class Texture : EngineObject
     internal static Texture CreateEditable(int width, int height)
     {
         var bitmap = new Bitmap(width, height);
-        return new Texture(width, height, () => bitmap) { HasMipmaps = false };
+        return new Texture(width, height, () => bitmap);
     }
 
     /// <summary>
@@ -88,7 +93,7 @@ public sealed class Texture : EngineObject
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
         var bitmap = new Bitmap(width, height);
-        return new Texture(width, height, () => bitmap) { HasMipmaps = false, IsRenderTarget = true };
+        return new Texture(width, height, () => bitmap) { IsRenderTarget = true };
     }
 
     /// <summary>The pixels, premultiplied so that filtering leaves no dark fringe around transparent parts.</summary>

@@ -56,6 +56,9 @@ public sealed class Camera : Behaviour
     /// <summary>What its effect draws from; made at the picture's size.</summary>
     internal Texture? EffectBuffer { get; set; }
 
+    /// <summary>What this camera drew last, in order.</summary>
+    internal DrawQueue Queue { get; } = new();
+
     /// <summary>The material its effect gave for this frame.</summary>
     internal Material? PendingEffect { get; set; }
 

@@ -25,7 +25,8 @@ public sealed class CLoadingState : GameStateBase
         CheckVersion();
         if (CashOutData.Instance.EverGotUserData)
         {
-            CashOutData.Instance.GetCashoutUserData(null);
+            // The answer is not shown while loading, so the loading form's first frame goes first.
+            UpdateManager.GetInstance().DelayCall(() => CashOutData.Instance.GetCashoutUserData(null), 0f);
         }
 
         CUIManager.Instance.OpenForm(

@@ -1,0 +1,69 @@
+using System.Diagnostics;
+using System.Numerics;
+
+namespace Quorvane.App;
+
+/// <summary>
+/// Runs the game as fast as it can draw and prints what a frame costs, for the benchmark that sets it beside a bare
+/// window: a line when the first frame is shown, then one with the frames, allocations and memory of the measured time.
+/// </summary>
+internal static class FrameMeter
+{
+    /// <summary>Loading is over by then, and the board on screen.</summary>
+    private const double SettleSeconds = 6.0;
+
+    /// <summary>Called as soon as the first frame is shown.</summary>
+    public static void Run(Runtime runtime, double seconds)
+    {
+        Console.WriteLine("first-frame");
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed.TotalSeconds < SettleSeconds && !runtime.QuitRequested)
+        {
+            runtime.RunFrame();
+        }
+
+        long frames = 0;
+        long allBytes = GC.GetTotalAllocatedBytes(precise: true);
+        long threadBytes = GC.GetAllocatedBytesForCurrentThread();
+        clock.Restart();
+        while (clock.Elapsed.TotalSeconds < seconds && !runtime.QuitRequested)
+        {
+            runtime.RunFrame();
+            frames++;
+        }
+
+        double elapsed = clock.Elapsed.TotalSeconds;
+        Console.WriteLine($"measured frames={frames} seconds={elapsed:F3} "
+            + $"allocated={GC.GetTotalAllocatedBytes(precise: true) - allBytes} "
+            + $"thread-allocated={GC.GetAllocatedBytesForCurrentThread() - threadBytes} "
+            + $"draw-calls={Screen.LastFrame.Batches.Length} {Coverage()} {ResidentMemory()} "
+            + $"gc-heap={GC.GetGCMemoryInfo().HeapSizeBytes / 1024}");
+    }
+
+    /// <summary>The quads of the last frame, and how many screens of pixels they cover.</summary>
+    private static string Coverage()
+    {
+        double pixels = 0;
+        long triangles = 0;
+        foreach (DrawBatch batch in Screen.LastFrame.Batches)
+        {
+            ReadOnlySpan<Vertex> corners = batch.Vertices;
+            for (int i = 0; i + 2 < corners.Length; i += 3)
+            {
+                Vector2 a = corners[i + 1].Position - corners[i].Position;
+                Vector2 b = corners[i + 2].Position - corners[i].Position;
+                pixels += Math.Abs(a.X * b.Y - a.Y * b.X) / 2;
+                triangles++;
+            }
+        }
+
+        return $"quads={triangles / 2} screens={pixels / (Screen.Width * Screen.Height):F2}";
+    }
+
+    /// <summary>Resident and anonymous memory in kilobytes, as the kernel counts them.</summary>
+    private static string ResidentMemory() => string.Join(' ', File.ReadLines("/proc/self/status")
+        .Where(line => line.StartsWith("VmRSS:", StringComparison.Ordinal)
+            || line.StartsWith("RssAnon:", StringComparison.Ordinal))
+        .Select(line => line.Split(':', StringSplitOptions.TrimEntries))
+        .Select(field => $"{field[0]}={field[1].Split(' ')[0]}"));
+}
