@@ -186,6 +186,32 @@ public class CoinsLivesSoundTests
         Assert.Matches(countingDown ? @"^\d\d:\d\d$" : "^Full$", Text(game, "MapCanvas/Lives/Label"));
     }
 
+    [Theory]
+    [InlineData("https://quorvane.example/privacy", true)]
+    [InlineData("http://127.0.0.1:8083/privacy", true)]
+    [InlineData("http://quorvane.example/privacy", false)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("not an address", false)]
+    public void TheSettingsLinksOpenOnlyAddressesTheGameMayReach(string address, bool opened)
+    {
+        using var game = new GameHarness(new HarnessOptions { Settings = { ["Links.PrivacyPolicy"] = address } });
+        OpenMap(game);
+        OpenSettings(game).OnPrivacyBtnClick();
+
+        Assert.Equal(opened ? [new Uri(address)] : [], game.OpenedUrls);
+        Assert.Equal(!opened, game.Log.Any(entry => entry.Message.Contains("Links.PrivacyPolicy")));
+    }
+
+    [Fact]
+    public void TheTermsLinkIsItsOwnSetting()
+    {
+        using var game = new GameHarness();
+        OpenMap(game);
+        OpenSettings(game).OnUseBtnClick();
+
+        Assert.Equal([new Uri("https://quorvane.example/terms")], game.OpenedUrls);
+    }
+
     private static int PlayingVoices(string sound) => EngineObject.FindFirst<SoundSystem>()!
         .GetComponentsInChildren<AudioSource>().Count(voice => voice.IsPlaying && voice.Clip?.Name == sound);
 

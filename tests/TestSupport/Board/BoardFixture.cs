@@ -70,9 +70,10 @@ public sealed class BoardFixture : GameHarness
     }
 
     /// <summary>A drawn board whose level is won by its first move and then awards the moves left.</summary>
-    public static BoardFixture Awarding(string cells, int movesLeftAfterFirstMove, int seed = 1)
+    public static BoardFixture Awarding(
+        string cells, int movesLeftAfterFirstMove, int seed = 1, HarnessOptions? options = null)
     {
-        var options = new HarnessOptions();
+        options ??= new HarnessOptions();
         options.Files["Levels/1.asset.json"] = BoardDrawing.ToLevelAsset(
             cells, slots: null, goals: [], moves: movesLeftAfterFirstMove + 1, endGameAward: true);
         return new BoardFixture(1, seed, options);

@@ -15,6 +15,9 @@ public sealed partial class GameScreen
     private const float FlownCopySeconds = 3f;
     private const int AwardPopSounds = 5;
 
+    /// <summary>Above the board's tiles and below the popups.</summary>
+    private const int FlightSortingOrder = 50;
+
     /// <summary>The moves counter, whose copies fly to the board.</summary>
     public GameObject? MoveUI;
 
@@ -93,6 +96,8 @@ public sealed partial class GameScreen
 
         GameObject copy = Instantiate(MoveUI, MoveUI.Transform.Parent);
         copy.Transform.LocalScale = Vector3.One;
+        Canvas layer = copy.AddComponent<Canvas>();
+        (layer.OverrideSorting, layer.SortingOrder) = (true, FlightSortingOrder);
         copy.SetActive(true);
         var rect = (RectTransform)copy.Transform;
         var parent = (RectTransform)rect.Parent!;
