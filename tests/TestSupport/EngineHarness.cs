@@ -62,6 +62,9 @@ public class EngineHarness : IDisposable
 
     public IReadOnlyCollection<LogEntry> Log => _log;
 
+    /// <summary>The addresses the game asked the system browser to open, which it never does in a test.</summary>
+    public List<Uri> OpenedUrls { get; } = [];
+
     public void Step(int frames = 1, float delta = FrameSeconds)
     {
         for (int i = 0; i < frames; i++)
@@ -161,6 +164,7 @@ public class EngineHarness : IDisposable
             Input = options.RealInput ? null : Input,
             MaximumDeltaTime = float.PositiveInfinity,
             IsDevelopmentBuild = options.DevelopmentBuild,
+            OpenUrl = OpenedUrls.Add,
         };
     }
 

@@ -24,7 +24,27 @@ internal static class Sounds
         new("ReachedGoal", 0.5, Run([7, 9, 11, 14, 16], 0.075, 0.6)),
         new("StarProgressBar", 0.45, Run([14, 16, 18, 21], 0.045, 0.55)),
         new("BuyCoinsButton", 0.42, [Noise(0, 0.04, 1, 8000), .. Run([18, 21, 18, 21, 23], 0.06, 0.3)]),
+
+        // The award's pops rise with a slide up to a chime, each on another note of the chord.
+        .. new[] { 7, 9, 11, 14, 16 }.Select((step, i) =>
+            new Sound($"AwardBoosterPop{i + 1}", 0.5, [Slide(0, 0.08, 0.8, 240, 900), .. Run([step, step + 2], 0.05, 0.3)])),
+        new("Rain", 0.3, [.. Enumerable.Range(0, 6).Select(i => Noise(i * 0.4, 0.9, 1, 2400 + i * 300))]),
+
+        // A calm loop of eight seconds: two bars of a broken chord over a bass, quiet enough to play under the effects.
+        new("Music", 0.25, MusicLoop()),
     ];
+
+    private static Voice[] MusicLoop()
+    {
+        const double Beat = 0.5;
+        int[][] bars = [[0, 4, 7, 9], [5, 9, 12, 14], [3, 7, 10, 12], [4, 8, 11, 14]];
+        return
+        [
+            .. bars.SelectMany((bar, b) => bar.Select((step, n) =>
+                Sine((b * 4 + n) * Beat, Beat * 1.6, 0.6, Note(step + 7)))),
+            .. bars.Select((bar, b) => Sine(b * 4 * Beat, 4 * Beat - 0.01, 1, Note(bar[0]) / 2)),
+        ];
+    }
 
     /// <summary>The frequency of a step of the scale; step 0 is middle C and step 7 the octave above.</summary>
     private static double Note(int step) => MiddleC * Math.Pow(2, step / 7 + ScaleSemitones[step % 7] / 12.0);

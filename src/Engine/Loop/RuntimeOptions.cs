@@ -34,6 +34,9 @@ public sealed record RuntimeOptions
     /// <summary>The most game time one frame may cover, so that a stall does not fast-forward the game.</summary>
     public float MaximumDeltaTime { get; init; } = 1f / 3f;
 
+    /// <summary>Shows a document address in the system browser; tests keep the addresses instead.</summary>
+    public Action<Uri> OpenUrl { get; init; } = SystemBrowser.Open;
+
     /// <summary>Set by the build configuration; only tests can say otherwise.</summary>
     internal bool IsDevelopmentBuild { get; init; } = Application.IsDebugConfiguration;
 }

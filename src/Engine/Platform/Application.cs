@@ -32,6 +32,9 @@ public static class Application
     /// <summary>False on every thread once the engine has stopped. Any thread may ask, at any time.</summary>
     public static bool IsMainThread => Runtime.CurrentOrNull?.IsMainThread ?? false;
 
+    /// <summary>Opens the address in the system browser.</summary>
+    public static void OpenURL(Uri address) => Options.OpenUrl(address);
+
     public static int TargetFrameRate
     {
         get => Runtime.Current.State.TargetFrameRate;

@@ -16,7 +16,8 @@ public static class BoardDrawing
     private static readonly JsonSerializerOptions WithFields = new() { IncludeFields = true };
 
     /// <summary>A level 1 that offers everything; unless goals are given, no test wins it by accident.</summary>
-    public static string ToLevelAsset(string cells, string? slots, LevelGoalData[]? goals = null)
+    public static string ToLevelAsset(
+        string cells, string? slots, LevelGoalData[]? goals = null, int moves = 99, bool endGameAward = false)
     {
         string[] rows = cells.Split('/');
         string? under = slots?.Replace("/", "");
@@ -26,7 +27,8 @@ public static class BoardDrawing
             Number = 1,
             Width = rows[0].Length,
             Height = rows.Length,
-            Moves = 99,
+            Moves = moves,
+            EndGameAward = endGameAward,
             Star1Score = 100,
             Star2Score = 200,
             Star3Score = 300,

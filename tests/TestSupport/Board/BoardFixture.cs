@@ -22,6 +22,8 @@ public sealed class BoardFixture : GameHarness
         ColorPermutation.Store(colors);
         RandomSource.Seed(seed);
 
+        // The guide that level 4 shows a new player would hold the board until it is closed.
+        PlayerDataManger.Instance.GuidPlayGame = false;
         GameScreen.OpenAtLevel(level);
         Step(delta: 0f);
 
@@ -65,6 +67,16 @@ public sealed class BoardFixture : GameHarness
         options ??= new HarnessOptions();
         options.Files["Levels/1.asset.json"] = BoardDrawing.ToLevelAsset(cells, slots, goals);
         return new BoardFixture(1, seed: 1, options);
+    }
+
+    /// <summary>A drawn board whose level is won by its first move and then awards the moves left.</summary>
+    public static BoardFixture Awarding(
+        string cells, int movesLeftAfterFirstMove, int seed = 1, HarnessOptions? options = null)
+    {
+        options ??= new HarnessOptions();
+        options.Files["Levels/1.asset.json"] = BoardDrawing.ToLevelAsset(
+            cells, slots: null, goals: [], moves: movesLeftAfterFirstMove + 1, endGameAward: true);
+        return new BoardFixture(1, seed, options);
     }
 
     /// <summary>Stops all systems but the board's own: the level never ends, and events wait to be taken.</summary>

@@ -22,6 +22,14 @@ internal static class Icons
         Icon("IconRestart", Union(
             Svg("M78 62 A30 30 0 1 1 70 29").Thick(16), Svg("M84 15 V43 H56Z").Grown(4))),
         Drawing.Square("Spinner", 128, PaintSpinner),
+        Icon("IconMusic", Union(
+            Svg("M38 70 V22 L80 14 V62").Thick(9), Circle(30, 72, 12), Circle(72, 64, 12))),
+        Icon("IconSound", Union(
+            Svg("M16 38 H32 L54 18 V82 L32 62 H16Z").Grown(3), Svg("M66 34 A22 22 0 0 1 66 66").Thick(9),
+            Svg("M76 22 A38 38 0 0 1 76 78").Thick(9))),
+        Icon("IconHand", Union(
+            Box(40, 8, 56, 62, 8), Box(56, 34, 70, 66, 7), Box(70, 40, 83, 70, 6), Box(26, 44, 40, 74, 7),
+            Box(30, 56, 83, 92, 14))),
     ];
 
     public static SKPath Shackle => Svg("M33 48 V33 A17 17 0 0 1 67 33 V48").Thick(12);

@@ -7,6 +7,9 @@ namespace Quorvane.ArtBuilder;
 internal static class Rewards
 {
     private static readonly SKPath StarShape = Star(50, 52, 5, 39, 21).Grown(6);
+    private static readonly SKPath HeartShape = Svg(
+        "M50 88 C22 68 8 52 8 34 C8 20 19 10 32 10 C40 10 46 14 50 21 C54 14 60 10 68 10 C81 10 92 20 92 34 "
+        + "C92 52 78 68 50 88Z");
 
     public static IEnumerable<Drawing> All =>
     [
@@ -14,7 +17,17 @@ internal static class Rewards
         Drawing.Square("StarEmpty", 160, canvas => canvas.Solid(StarShape, Steel with { Light = Steel.Base }, 4, 2.6f)),
         Drawing.Square("Coin", 128, PaintCoin),
         Drawing.Square("Rays", 256, PaintRays),
+        Drawing.Square("Heart", 128, PaintHeart),
+        Drawing.Square("HeartEmpty", 128, canvas => canvas.Solid(HeartShape, Steel with { Light = Steel.Base }, 4, 2.6f)),
     ];
+
+    public static void PaintHeart(SKCanvas canvas)
+    {
+        canvas.Shadow(HeartShape, 4);
+        canvas.Solid(HeartShape, Red, 5, 2.6f);
+        canvas.FillDown(HeartShape.Scaled(0.55f, 50, 44), White.Fade(0.5f), Red.Light.Fade(0.2f));
+        canvas.Gloss(30, 26, 7, -45);
+    }
 
     public static void PaintEarnedStar(SKCanvas canvas)
     {

@@ -8,15 +8,19 @@ public sealed class BuyCoinsPopup : Popup
     [Serialized] private Transform purchasableItems = null!;
     [Serialized] private PurchasableItem purchasableItemPrefab = null!;
 
-    public void Buy(IapItem item)
-    {
-        coinsSystem.BuyCoins(item.NumCoins);
-        SoundPlayer.PlaySoundFx("BuyCoinsButton");
-    }
+    public void BuyCoins(IapItem item) => coinsSystem.BuyCoins(item.NumCoins);
+
+    public void OnCloseButtonPressed() => Close();
 
     protected override void Start()
     {
         base.Start();
+        coinsSystem.Subscribe(OnCoinsUpdated);
         gameConfig.IapItems.ForEach(item => Instantiate(purchasableItemPrefab, purchasableItems).Fill(this, item));
     }
+
+    protected override void OnDestroy() => coinsSystem.Unsubscribe(OnCoinsUpdated);
+
+    /// <summary>No pack is ever marked as the current one, so no pack's coins burst here.</summary>
+    private void OnCoinsUpdated(int numCoins) => SoundPlayer.PlaySoundFx("BuyCoinsButton");
 }

@@ -3,7 +3,7 @@ namespace Quorvane;
 /// <summary>The board game's stored coins, which buy power-ups. They are not the cash-out balance.</summary>
 public sealed class CoinsSystem : DataAsset
 {
-    private const string CoinsKey = "num_coins";
+    public const string CoinsKey = "num_coins";
 
     public GameConfiguration GameConfig = null!;
 

@@ -19,16 +19,29 @@ public abstract class EndGamePopup : Popup
         }
     }
 
-    /// <summary>Leaves for the scene set on the popup, the level map.</summary>
-    public void OnCloseButtonPressed() => GetComponent<ScreenTransition>()?.PerformTransition();
+    /// <summary>Leaves for the scene set on the popup, the level map, and silences the rain of a lost level.</summary>
+    public void OnCloseButtonPressed()
+    {
+        GetComponent<PlaySound>()?.Stop("Rain");
+        GetComponent<ScreenTransition>()?.PerformTransition();
+    }
 
     /// <summary>Plays the level again, when there is a life to play it with.</summary>
     public void OnReplayButtonPressed()
     {
-        if (ParentScreen is GameScreen screen && CheckForFreeLives.NumLives >= 1)
+        if (ParentScreen is not GameScreen screen)
+        {
+            return;
+        }
+
+        if (CheckForFreeLives.NumLives >= 1)
         {
             screen.OnGameRestarted();
             Close();
+        }
+        else
+        {
+            screen.OpenPopup<BuyLivesPopup>(BuyLivesWidget.BuyLivesPopupPath);
         }
     }
 }

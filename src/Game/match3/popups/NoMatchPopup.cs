@@ -5,7 +5,14 @@ public sealed class NoMatchPopup : Popup
 {
     private const float ShownSeconds = 2.2f;
 
-    public void OnRestartButtonPressed() => (ParentScreen as GameScreen)?.RestartNoGoalGame();
+    public void OnRestartButtonPressed()
+    {
+        if (ParentScreen is GameScreen screen)
+        {
+            screen.PenalizePlayer();
+            screen.RestartNoGoalGame();
+        }
+    }
 
     protected override void Start()
     {

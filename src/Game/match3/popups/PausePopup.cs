@@ -1,10 +1,17 @@
 using Engine.Ecs;
+using Engine.UI;
 
 namespace Quorvane;
 
 /// <summary>Stops play over the board: go on, start the level again, or leave for the map.</summary>
 public sealed class PausePopup : Popup
 {
+    [Serialized] private Slider soundSlider = null!;
+    [Serialized] private Slider musicSlider = null!;
+
+    private int currentSound;
+    private int currentMusic;
+
     private PlayerInputSystem InputSystem => World.Default.GetSystem<PlayerInputSystem>();
 
     public void OnContinueButtonPressed()
@@ -37,9 +44,14 @@ public sealed class PausePopup : Popup
         GetComponent<ScreenTransition>()?.PerformTransition();
     }
 
+    public void OnSoundSliderValueChanged() => currentSound = SoundSliders.OnSoundChanged(soundSlider.Value);
+
+    public void OnMusicSliderValueChanged() => currentMusic = SoundSliders.OnMusicChanged(musicSlider.Value);
+
     protected override void Start()
     {
         base.Start();
         InputSystem.LockInput();
+        SoundSliders.Show(soundSlider, musicSlider);
     }
 }

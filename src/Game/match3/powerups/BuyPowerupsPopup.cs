@@ -41,7 +41,7 @@ public sealed class BuyPowerupsPopup : Popup
 
         if (coinsSystem.GetBalance() < Offer.Price)
         {
-            screen.OpenPopup<BuyCoinsPopup>("Popups/BuyCoinsPopup", shop => shop.OnClose += powerupButton.OfferPack);
+            screen.OpenPopup<BuyCoinsPopup>(BuyCoinsWidget.BuyCoinsPopupPath, shop => shop.OnClose += powerupButton.OfferPack);
             return;
         }
 

@@ -28,6 +28,10 @@ public class BaseScreen : Behaviour
     public void OpenPopup<T>(string popupName, Action<T>? onOpened = null)
         where T : Popup => StartRoutine(OpenPopupWhenLoaded(popupName, onOpened));
 
+    /// <summary>Whether a popup with that controller is among the open ones.</summary>
+    public bool HasOpenPopup<T>()
+        where T : Popup => CurrentPopups.Any(popup => popup != null && popup.GetComponent<T>() != null);
+
     public void CloseCurrentPopup()
     {
         if (CurrentPopups.TryPeek(out GameObject? top) && top != null)

@@ -30,7 +30,9 @@ public sealed partial class GameScreen
         GameProgress.RecordWin();
         GameProgress.RecordResult(LevelData.Number, LevelData.StarsFor(GameState.Score), GameState.Score);
         Preferences.Save();
-        endRoutine = StartRoutine(WinRoutine());
+        bool awarded = LevelData.EndGameAward
+            && World.Default.GetSystem<UpdateRemainingMovesUiSystem>().NumRemainingMoves > 0;
+        endRoutine = StartRoutine(awarded ? EndGameAwardRoutine() : WinRoutine());
     }
 
     /// <summary>Only the first report of an attempt counts.</summary>
@@ -74,6 +76,11 @@ public sealed partial class GameScreen
     });
 
     /// <summary>The chest has closed: after a win it leads to the win popup, otherwise the flights go on.</summary>
+    /// <summary>Nothing opens it: a lost level offers extra moves instead.</summary>
+    public void OpenLosePopup() => endRoutine = StartRoutine(OpenLosePopupLater());
+
+    public void OpenCoinsPopup() => OpenPopup<BuyCoinsPopup>(BuyCoinsWidget.BuyCoinsPopupPath);
+
     private void OpenWinPopup(Notification notification)
     {
         if (PlayerWon && isLevelComplete)
@@ -98,13 +105,22 @@ public sealed partial class GameScreen
         popup.SetGoals(goalsWidget);
     }
 
-    // The end-game award, which turns the moves left into boosters, comes in ahead of this when it is built.
     private IEnumerator WinRoutine()
     {
         yield return new WaitForSeconds(GameplayConstants.WinPopupDelay);
         MoveCanvas?.SetTrigger("IdleMoves");
         isLevelComplete = true;
         OpenCheast();
+    }
+
+    private IEnumerator OpenLosePopupLater()
+    {
+        yield return new WaitForSeconds(GameplayConstants.LosePopupDelay);
+        OpenPopup<LosePopup>("Popups/LosePopup", popup =>
+        {
+            popup.SetScore(GameState.Score);
+            popup.SetGoals(goalsWidget);
+        });
     }
 
     private IEnumerator OpenOutOfMovesPopupLater()

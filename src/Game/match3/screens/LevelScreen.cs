@@ -51,7 +51,7 @@ public sealed class LevelScreen : BaseScreen
     {
         base.Start();
         SuperDataSdk.DataAPI(nameof(APIstatEvent.show_home_page));
-        if (bgMusicPrefab != null && GameObject.Find("BackgroundMusic") == null)
+        if (bgMusicPrefab != null && EngineObject.FindFirst<BackgroundMusic>() == null)
         {
             Instantiate(bgMusicPrefab);
         }

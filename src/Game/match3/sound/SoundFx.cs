@@ -9,6 +9,8 @@ public sealed class SoundFx : Component
 {
     private const float TailSeconds = 0.1f;
 
+    public AudioClip? Clip => GetComponent<AudioSource>()!.Clip;
+
     public void Play(AudioClip clip, float volume)
     {
         AudioSource audioSource = GetComponent<AudioSource>()!;
@@ -16,4 +18,6 @@ public sealed class SoundFx : Component
         audioSource.Play();
         GetComponent<AutoKillPooled>()!.Delay = clip.Length + TailSeconds;
     }
+
+    public void Stop() => GetComponent<AudioSource>()!.Stop();
 }

@@ -14,4 +14,28 @@ public static class SoundPlayer
             soundSystem.PlaySoundFx(soundName, volume);
         }
     }
+
+    public static void StopSoundFx(string soundName)
+    {
+        if (soundSystem != null)
+        {
+            soundSystem.StopSoundFx(soundName);
+        }
+    }
+
+    public static void SetSoundEnabled(bool enabled)
+    {
+        if (soundSystem != null)
+        {
+            soundSystem.SetSoundEnabled(enabled);
+        }
+    }
+
+    public static void SetMusicEnabled(bool enabled)
+    {
+        if (soundSystem != null)
+        {
+            soundSystem.SetMusicEnabled(enabled);
+        }
+    }
 }
