@@ -158,7 +158,7 @@ public class EngineHarness : IDisposable
             ContentAssemblies = [Assembly.Load($"{ProductName}.{ProjectName}"), .. options.ContentAssemblies],
             Environment = variables.GetValueOrDefault,
             Clock = Clock,
-            Input = Input,
+            Input = options.RealInput ? null : Input,
             MaximumDeltaTime = float.PositiveInfinity,
             IsDevelopmentBuild = options.DevelopmentBuild,
         };

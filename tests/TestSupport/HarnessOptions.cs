@@ -11,6 +11,9 @@ public sealed record HarnessOptions
     /// <summary>The harness disposes it.</summary>
     public IBackend? Backend { get; init; }
 
+    /// <summary>Take the backend's own mouse and keyboard in place of the scripted input, for a real mouse.</summary>
+    public bool RealInput { get; init; }
+
     /// <summary>A data folder that outlives the harness, to test what a restart keeps.</summary>
     public string? PersistentDataPath { get; init; }
 

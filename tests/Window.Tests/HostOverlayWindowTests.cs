@@ -9,7 +9,8 @@ public sealed class HostOverlayWindowTests
     {
         using var game = new GameHarness(Screenshot.InWindow() with { DevelopmentBuild = true });
         game.BootWithoutLoadingForm();
-        GameScreen.OpenAtLevel(5);
+        // From level 5 on the game shows the banner itself.
+        GameScreen.OpenAtLevel(4);
         game.Step(30, delta: 0.1f);
         var corner = new Vector2(2f, 2f);
         Color uncovered = Screenshot.Take(game, "host-none").At(corner);

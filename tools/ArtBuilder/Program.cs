@@ -9,8 +9,11 @@ if (args is not [var resources] || !Directory.Exists(resources))
 Atlas.Save(Path.Combine(resources, "Atlas", "Board"),
     [.. Tiles.All, .. Boosters.All, .. Blockers.All, .. Collectibles.All, .. Cells.All, .. Effects.All]);
 Atlas.Save(Path.Combine(resources, "Atlas", "Ui"),
-    [.. Panels.All, .. Buttons.All, .. Icons.All, .. Controls.All, .. Rewards.All, .. Powerups.All]);
-foreach (var drawing in Backgrounds.All.Concat(Logo.All))
+    [
+        .. Panels.All, .. Buttons.All, .. Icons.All, .. Controls.All, .. Rewards.All, .. Powerups.All, .. Map.All,
+        .. Chest.All,
+    ]);
+foreach (var drawing in Backgrounds.All.Concat(Logo.All).Concat(MapBlock.All))
 {
     Sheet.Save(drawing, Path.Combine(resources, "Images"));
 }

@@ -53,7 +53,7 @@ public class BoardSoakTests
     /// <summary>The cells a chain can start from; a board that has none must reset itself.</summary>
     private static List<int> AwaitStarts(BoardFixture game)
     {
-        game.StepUntil(() => game.InputSystem.AcceptsInput && Starts().Any());
+        game.StepUntil(() => game.IsPlayable && Starts().Any());
         return [.. Starts()];
 
         IEnumerable<int> Starts() =>

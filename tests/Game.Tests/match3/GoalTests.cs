@@ -118,8 +118,8 @@ public class GoalTests
         game.Entities.CreateWith(new GravityFinishedEvent());
         game.Step();
         game.Entities.CreateWith(new GravityFinishedEvent());
-        game.AwaitPopup<LosePopup>();
-        game.Click("Replay");
+        game.AwaitPopup<OutOfMovesPopup>();
+        game.Click("GiveUp");
 
         Assert.Equal(["Color1 2", "Color1 20"], Goals(game));
         Assert.Equal((99, ("0", 0f, 0)), (game.Moves.NumRemainingMoves, ScoreBar(game)));
@@ -131,6 +131,7 @@ public class GoalTests
     {
         using var game = BoardFixture.Drawn("22/11", goals: []);
         game.Move(2, 3);
+        game.DeclineChest();
         game.AwaitPopup<WinPopup>();
         Vector2 next = GameObject.Find("Next")!.ScreenCenter();
 
@@ -153,7 +154,7 @@ public class GoalTests
         game.GameScreen.IsPlayingEndGameSequence = true;
 
         game.Entities.CreateWith(new GravityFinishedEvent());
-        game.AwaitPopup<WinPopup>();
+        game.StepUntil(() => game.Chest() is not null);
 
         Assert.Equal(("626/656", false), (game.Cells, game.GameScreen.PlayerLost));
     }

@@ -55,7 +55,7 @@ public class LevelCreationTests
     }
 
     [Fact]
-    public void RandomCellsFollowTheStoredPermutationThroughRestartsAndLevels()
+    public void RandomCellsFollowTheStoredPermutationThroughRestartsAndTheNextLevelDrawsItsOwn()
     {
         string cells = string.Join(',', new[] { 1, 2, 3, 5 }
             .Select(n => $$"""{"TileType": "RandomColor", "RandomColorTileType": "RandomColor{{n}}"}"""));
@@ -78,9 +78,13 @@ public class LevelCreationTests
         game.GameScreen.RestartGame();
         Assert.Equal(first, game.Cells);
 
+        // The goals popup has shown the permutation and deleted it, so level 3 shuffles its own colours.
+        Assert.False(ColorPermutation.IsStored);
         game.GameScreen.NextLevel(add: true);
         game.Step();
-        Assert.Equal((3, first), (game.GameScreen.LevelData.Number, game.Cells));
+        string third = game.Cells;
+        Assert.Equal((3, "45"), (game.GameScreen.LevelData.Number, string.Concat(third[..3].Distinct().Order())));
+        Assert.Equal(third[0], third[3]);
     }
 
     [Fact]

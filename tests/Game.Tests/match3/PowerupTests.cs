@@ -105,11 +105,11 @@ public class PowerupTests
         Arm(game, PowerupType.Bomb);
 
         game.Drag(0);
-        game.AwaitPopup<LosePopup>();
+        game.AwaitPopup<OutOfMovesPopup>();
         Assert.Equal(("66/22", 1), (game.Cells, PowerupStock.Of(PowerupType.Bomb)));
         Assert.Equal("1", game.TextAt("PowerupBar/Bomb/Badge/Amount"));
 
-        game.Click("Replay");
+        game.Click("GiveUp");
         Assert.Equal((1, true), (PowerupStock.Of(PowerupType.Bomb), game.InputSystem.AcceptsInput));
     }
 
@@ -129,7 +129,9 @@ public class PowerupTests
         };
 
         leave();
-        game.StepSeconds(1f);
+
+        // A new level shows its goals first.
+        game.StepSeconds(3.5f);
 
         Assert.Equal((1, true), (PowerupStock.Of(PowerupType.Crusher), game.InputSystem.AcceptsInput));
         Assert.Equal("1", game.TextAt("PowerupBar/Crusher/Badge/Amount"));
@@ -157,6 +159,7 @@ public class PowerupTests
         Assert.Equal((1, null), (PowerupStock.Of(PowerupType.Bomb), Badge(PowerupType.Bomb)));
 
         game.GameScreen.NextLevel(add: true);
+        game.StepSeconds(3.5f);
         game.Click(ButtonOf(game, PowerupType.Bomb));
 
         Assert.Equal(0, PowerupStock.Of(PowerupType.Bomb));

@@ -61,7 +61,7 @@ public sealed class LoadingFormTests : IDisposable
         Assert.True(form.IsDestroyed);
         _game.StepSeconds(6f, delta: 0.25f);
         Assert.Equal(["host", "game"], _heard);
-        Assert.NotNull(EngineObject.FindFirst<GameScreen>()?.LevelData);
+        Assert.NotNull(EngineObject.FindFirst<LevelScreen>());
     }
 
     [Fact]

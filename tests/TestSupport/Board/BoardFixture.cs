@@ -23,7 +23,10 @@ public sealed class BoardFixture : GameHarness
         RandomSource.Seed(seed);
 
         GameScreen.OpenAtLevel(level);
-        StepUntil(() => Board.Width > 0 && InputSystem.AcceptsInput);
+
+        // The level's goals are shown first; play starts once they and their dark panel are gone.
+        StepUntil(() => Board.Width > 0 && GameScreen.CurrentPopups.Count > 0);
+        StepUntil(() => IsPlayable);
     }
 
     public LevelCreationSystem Board => World.Default.GetSystem<LevelCreationSystem>();
@@ -31,6 +34,10 @@ public sealed class BoardFixture : GameHarness
     public PlayerInputSystem InputSystem => World.Default.GetSystem<PlayerInputSystem>();
 
     public EntityManager Entities => World.Default.Entities;
+
+    /// <summary>The board takes a chain, and no popup, fading panel or flying chest is in the pointer's way.</summary>
+    public bool IsPlayable => InputSystem.AcceptsInput && GameScreen.Canvas.Transform.ChildCount == 0
+        && GameObject.Find("FlyChest") is not { ActiveSelf: true };
 
     public GameScreen GameScreen => Board.GameScreen;
 

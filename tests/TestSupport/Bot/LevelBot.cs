@@ -46,7 +46,8 @@ public sealed class LevelBot
             CheckVerdict();
         }
 
-        Await(() => GameScreen.CurrentPopups.Count > 0, "no result is shown");
+        // A win is followed by the chest, a loss by the offer of more moves.
+        Await(() => GameScreen.CurrentPopups.Count > 0 || _game.Chest() is not null, "no result is shown");
         int score = GameScreen.GameState.Score;
         int stars = GameScreen.PlayerWon ? GameScreen.LevelData.StarsFor(score) : 0;
         return new BotGame(GameScreen.PlayerWon, _movesPlayed, MovesLeft, score, stars);
@@ -57,7 +58,7 @@ public sealed class LevelBot
         // A board without a pair is rebuilt by the game, behind a popup.
         var picker = new ChainPicker(_game);
         int[]? chain = null;
-        Await(() => _game.InputSystem.AcceptsInput && (chain = picker.Pick()) is not null, "no chain can be drawn");
+        Await(() => _game.IsPlayable && (chain = picker.Pick()) is not null, "no chain can be drawn");
 
         _game.Drag(chain!);
         _movesPlayed++;

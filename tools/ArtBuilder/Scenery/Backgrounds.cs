@@ -75,7 +75,7 @@ internal static class Backgrounds
         }
     }
 
-    private static void PaintLollipopTree(SKCanvas canvas, Tone tone)
+    public static void PaintLollipopTree(SKCanvas canvas, Tone tone)
     {
         canvas.Fill(Oval(52, 98, 20, 4), Hedge.Dark.Fade(0.22f));
         canvas.FillDown(Box(46.5f, 50, 53.5f, 99, 3), Cream.Outline, Cream.Base, Cream.Base);

@@ -1,6 +1,9 @@
 namespace Quorvane;
 
-/// <summary>The stored order of colours that random tiles stand for and that the refill draws from.</summary>
+/// <summary>
+/// The stored order of colours that random tiles stand for and that the refill draws from. The start popup draws it,
+/// level creation takes it up, and the goals popup deletes it once it has shown it.
+/// </summary>
 public static class ColorPermutation
 {
     private const string CountKey = "num_available_colors";
@@ -16,6 +19,17 @@ public static class ColorPermutation
         for (int i = 0; i < colors.Count; i++)
         {
             Preferences.SetInt(Key(i), (int)colors[i]);
+        }
+    }
+
+    /// <summary>Forgets the permutation, so that the next level draws its own.</summary>
+    public static void Delete()
+    {
+        int count = Preferences.GetInt(CountKey);
+        Preferences.DeleteKey(CountKey);
+        for (int i = 0; i < count; i++)
+        {
+            Preferences.DeleteKey(Key(i));
         }
     }
 

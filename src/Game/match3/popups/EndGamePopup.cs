@@ -19,9 +19,16 @@ public abstract class EndGamePopup : Popup
         }
     }
 
+    /// <summary>Leaves for the scene set on the popup, the level map.</summary>
+    public void OnCloseButtonPressed() => GetComponent<ScreenTransition>()?.PerformTransition();
+
+    /// <summary>Plays the level again, when there is a life to play it with.</summary>
     public void OnReplayButtonPressed()
     {
-        (ParentScreen as GameScreen)?.RestartGame();
-        Close();
+        if (ParentScreen is GameScreen screen && CheckForFreeLives.NumLives >= 1)
+        {
+            screen.OnGameRestarted();
+            Close();
+        }
     }
 }

@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Quorvane;
 
 /// <summary>Says that no chain was left and the board has been laid out again. It closes by itself.</summary>
@@ -12,12 +10,6 @@ public sealed class NoMatchPopup : Popup
     protected override void Start()
     {
         base.Start();
-        StartRoutine(CloseLater());
-    }
-
-    private IEnumerator CloseLater()
-    {
-        yield return new WaitForSeconds(ShownSeconds);
-        Close();
+        CloseAfter(ShownSeconds);
     }
 }

@@ -1,3 +1,4 @@
+using System.Collections;
 using Engine.Animation;
 using Engine.UI;
 
@@ -32,4 +33,13 @@ public class Popup : Behaviour
     }
 
     protected override void Start() => OnOpen?.Invoke();
+
+    /// <summary>For a popup that goes by itself after a while.</summary>
+    protected void CloseAfter(float seconds) => StartRoutine(CloseLater(seconds));
+
+    private IEnumerator CloseLater(float seconds)
+    {
+        yield return new WaitForSeconds(seconds);
+        Close();
+    }
 }

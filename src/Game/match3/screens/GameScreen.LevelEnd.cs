@@ -1,25 +1,36 @@
 using System.Collections;
+using Engine.Animation;
 using Engine.Ecs;
 
 namespace Quorvane;
 
 public sealed partial class GameScreen
 {
-    /// <summary>The wait before the win or lose popup.</summary>
+    public Animator? MoveCanvas;
+
+    /// <summary>The wait before the chest or the out-of-moves popup.</summary>
     private Routine? endRoutine;
+
+    /// <summary>Set when the won level's chest has been opened; taken when the chest closes.</summary>
+    private bool isLevelComplete;
 
     public bool PlayerWon { get; private set; }
 
     public bool PlayerLost { get; private set; }
 
-    /// <summary>Only the first report of an attempt counts.</summary>
+    /// <summary>Only the first report of an attempt counts. The progress is stored at once.</summary>
     public void OnPlayerWon()
     {
-        if (!PlayerWon)
+        if (PlayerWon)
         {
-            PlayerWon = true;
-            OpenWinPopupShortly();
+            return;
         }
+
+        PlayerWon = true;
+        GameProgress.RecordWin();
+        GameProgress.RecordResult(LevelData.Number, LevelData.StarsFor(GameState.Score), GameState.Score);
+        Preferences.Save();
+        endRoutine = StartRoutine(WinRoutine());
     }
 
     /// <summary>Only the first report of an attempt counts.</summary>
@@ -28,11 +39,11 @@ public sealed partial class GameScreen
         if (!PlayerLost)
         {
             PlayerLost = true;
-            endRoutine = StartRoutine(ShowResult<LosePopup>("Popups/LosePopup", GameplayConstants.LosePopupDelay));
+            endRoutine = StartRoutine(OpenOutOfMovesPopupLater());
         }
     }
 
-    /// <summary>Fires the first booster on the board; with none left, the win is shown.</summary>
+    /// <summary>Fires the first booster on the board; with none left, the win goes on.</summary>
     public void AdvanceEndGameSequence()
     {
         if (Board.FirstCellWith<BoosterData>() is >= 0 and int cell)
@@ -43,30 +54,69 @@ public sealed partial class GameScreen
         else
         {
             IsPlayingEndGameSequence = false;
-            OpenWinPopupShortly();
+            endRoutine = StartRoutine(WinRoutine());
         }
     }
 
-    private void OpenWinPopupShortly() => endRoutine = StartRoutine(ShowResult<WinPopup>(
-        "Popups/WinPopup",
-        GameplayConstants.WinPopupDelay,
-        popup => popup.SetStars(LevelData.StarsFor(GameState.Score))));
-
-    private IEnumerator ShowResult<T>(string popupName, float delay, Action<T>? onOpened = null)
-        where T : EndGamePopup
+    /// <summary>The rewarded ad of the out-of-moves popup paid: play on with the extra moves.</summary>
+    public void ContinueGame()
     {
-        yield return new WaitForSeconds(delay);
-        OpenPopup<T>(popupName, popup =>
+        CloseTopCanvas();
+        World.Default.GetSystem<UpdateRemainingMovesUiSystem>().Initialize(GameConfig.NumExtraMoves);
+        ForgetResult();
+        ShowFlyChest();
+    }
+
+    public void OpenOutOfMovesPopup() => OpenPopup<OutOfMovesPopup>("Popups/OutOfMovesPopup", popup =>
+    {
+        SuperDataSdk.DataAPI(nameof(APIstatEvent.show_fail_page), $"{GameProgress.LastSelectedLevel}");
+        popup.freeLivesChecker = freeLivesChecker;
+    });
+
+    /// <summary>The chest has closed: after a win it leads to the win popup, otherwise the flights go on.</summary>
+    private void OpenWinPopup(Notification notification)
+    {
+        if (PlayerWon && isLevelComplete)
         {
-            popup.SetScore(GameState.Score);
-            popup.SetGoals(goalsWidget);
-            onOpened?.Invoke(popup);
-        });
+            isLevelComplete = false;
+            OpenPopup<WinPopup>("Popups/WinPopup", SetUpWinPopup);
+        }
+        else
+        {
+            ShowFlyChest();
+        }
+    }
+
+    private void SetUpWinPopup(WinPopup popup)
+    {
+        int score = GameState.Score;
+        int stars = LevelData.StarsFor(score);
+        popup.SetStars(stars);
+        SuperDataSdk.DataAPI(
+            nameof(APIstatEvent.show_level_compete), $"{GameProgress.LastSelectedLevel}", $"{stars}");
+        popup.SetScore(score);
+        popup.SetGoals(goalsWidget);
+    }
+
+    // The end-game award, which turns the moves left into boosters, comes in ahead of this when it is built.
+    private IEnumerator WinRoutine()
+    {
+        yield return new WaitForSeconds(GameplayConstants.WinPopupDelay);
+        MoveCanvas?.SetTrigger("IdleMoves");
+        isLevelComplete = true;
+        OpenCheast();
+    }
+
+    private IEnumerator OpenOutOfMovesPopupLater()
+    {
+        yield return new WaitForSeconds(GameplayConstants.OutOfMovesPopupDelay);
+        OpenOutOfMovesPopup();
     }
 
     private void ForgetResult()
     {
         StopRoutine(endRoutine);
+        isLevelComplete = false;
         PlayerWon = PlayerLost = PlayerDataManger.Instance.isWinOrLost = false;
     }
 }

@@ -1,0 +1,210 @@
+using Vindu;
+
+namespace Quorvane.Tests;
+
+public class GameFlowTests
+{
+    [Theory]
+    [InlineData(null, 1, 2, 1)]
+    [InlineData(null, 3, 0, 0)]
+    [InlineData(3, 3, 4, 1)]
+    [InlineData(5, 3, 5, 0)]
+    public void AWinOpensTheNextLevelOnlyWhenItWasTheHighest(int? nextLevel, int played, int storedNext, int unlocked)
+    {
+        using var game = BoardFixture.Drawn("22/11", goals: []);
+        Preferences.DeleteKey("next_level");
+        if (nextLevel is { } stored)
+        {
+            Preferences.SetInt("next_level", stored);
+        }
+
+        Preferences.SetInt("last_selected_level", played);
+        game.Move(2, 3);
+        game.Step();
+
+        Assert.True(game.GameScreen.PlayerWon);
+        Assert.Equal((storedNext, unlocked), (Preferences.GetInt("next_level"), Preferences.GetInt("unlocked_next_level")));
+    }
+
+    [Theory]
+    [InlineData(null, 2, 2)]
+    [InlineData(3, 2, 3)]
+    [InlineData(2, 3, 3)]
+    [InlineData(1, 1, 1)]
+    [InlineData(2, 1, 2)]
+    [InlineData(null, 0, null)]
+    [InlineData(1, 0, 1)]
+    public void OnlyBetterStarsAreKept(int? stored, int won, int? kept)
+    {
+        using var game = new GameHarness();
+        if (stored is { } before)
+        {
+            Preferences.SetInt("level_stars_7", before);
+        }
+
+        GameProgress.RecordResult(7, won, 100);
+
+        Assert.Equal(kept, Preferences.HasKey("level_stars_7") ? Preferences.GetInt("level_stars_7") : null);
+    }
+
+    [Fact]
+    public void TheResultIsStoredAtTheWinUnderTheAssetsNumberAndTheChestComesBeforeThePopup()
+    {
+        using var game = BoardFixture.Drawn("22/11", goals: []);
+        Preferences.SetInt("level_score_1", 15);
+        game.Move(2, 3);
+        game.Step();
+
+        // Two tiles of 10 points are below the first star: the score is kept, the stars are not.
+        Assert.Equal((20, false), (Preferences.GetInt("level_score_1"), Preferences.HasKey("level_stars_1")));
+        game.StepSeconds(0.4f);
+        Assert.Null(game.Chest());
+        game.StepUntil(() => game.Chest() is not null);
+        Assert.Empty(game.GameScreen.CurrentPopups);
+
+        game.DeclineChest();
+        WinPopup popup = game.AwaitPopup<WinPopup>();
+        Assert.Equal(3, popup.GetComponentsInChildren<Engine.UI.Image>()
+            .Count(image => image.GameObject.Name.StartsWith("Star") && image.Sprite?.Name == "StarEmpty"));
+        Assert.Contains(game.Analytics, sent => sent is { Event: "show_level_compete", Remark1: "1", Remark2: "0" });
+    }
+
+    [Fact]
+    public void AWinIsKeptWhenTheGameIsClosedOnTheWinPopup()
+    {
+        using var folder = new TemporaryFolder();
+        using (var game = BoardFixture.Drawn("22/11", options: new HarnessOptions { PersistentDataPath = folder.Path }, goals: []))
+        {
+            game.Move(2, 3);
+            game.DeclineChest();
+            game.AwaitPopup<WinPopup>();
+        }
+
+        using var nextRun = new GameHarness(new HarnessOptions { PersistentDataPath = folder.Path });
+        nextRun.BootWithoutLoadingForm();
+        SceneManager.LoadScene("Level");
+        nextRun.StepSeconds(0.1f);
+        LevelButton[] buttons = [.. EngineObject.FindFirst<LevelScreen>()!.Buttons];
+        Assert.Equal((false, false, true), (Button(1).IsLocked, Button(2).IsLocked, Button(3).IsLocked));
+
+        LevelButton Button(int level) => Array.Find(buttons, button => button.NumLevel == level)!;
+    }
+
+    [Fact]
+    public void TheInterstitialFollowsLevelSevenAlwaysAndLaterLevelsAboutThreeTimesInTen()
+    {
+        using var game = new GameHarness();
+        RandomSource.Seed(5);
+        int Shown(int level) => Enumerable.Range(0, 1000).Count(_ => WinPopup.shouldShowInterAd(level));
+
+        Assert.Equal((0, 0, 1000), (Shown(1), Shown(6), Shown(7)));
+        Assert.InRange(Shown(8), 260, 340);
+        Assert.InRange(Shown(30), 260, 340);
+    }
+
+    [Fact]
+    public void TheNextLevelFromFourShowsTheBannerAndRefitsTheBoardOnce()
+    {
+        using var game = BoardFixture.Drawn("22/11");
+        int refits = 0;
+        EventDispatcher.AddMessageListener("FitLineByBanner ", _ => refits++);
+        Preferences.SetInt("last_selected_level", 3);
+        game.GameScreen.NextLevel(add: true);
+        Assert.Equal((0, false), (refits, SuperSdk.isShowingBannerAds));
+
+        game.GameScreen.NextLevel(add: true);
+        game.GameScreen.NextLevel(add: true);
+
+        Assert.Equal((1, true, 6), (refits, SuperSdk.isShowingBannerAds, Preferences.GetInt("last_selected_level")));
+    }
+
+    [Fact]
+    public void LevelSixtyOneIsTheFirstAssetAgainAndGoingBackStopsAtOne()
+    {
+        using var game = BoardFixture.Drawn("22/11");
+        Preferences.SetInt("last_selected_level", 60);
+        game.GameScreen.NextLevel(add: true);
+        Assert.Equal(1, game.GameScreen.LevelData.Number);
+        Assert.Equal("61", game.Analytics.Last(sent => sent.Event == "show_gamelevel").Remark1);
+
+        Preferences.SetInt("last_selected_level", 1);
+        game.GameScreen.NextLevel(add: false);
+        Assert.Equal(1, Preferences.GetInt("last_selected_level"));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void OutOfMovesARewardedAdAddsMovesAndARefusedOneKeepsTheOffer(bool watched)
+    {
+        using var game = LostLevel();
+        game.Click("WatchAd");
+        game.GameScreen.CurrentPopups.Peek().GetComponent<OutOfMovesPopup>()!.OnBuyButtonPressed();
+        Assert.True(HostGestures.IsAdShown);
+        if (watched)
+        {
+            game.WatchAd();
+        }
+        else
+        {
+            game.CloseAd();
+        }
+
+        game.PumpUntil(() => !HostGestures.IsAdShown);
+        game.StepSeconds(1f);
+        Assert.Equal(watched ? 0 : 1, game.GameScreen.CurrentPopups.Count);
+        Assert.Equal(watched ? 5 : 0, game.Moves.NumRemainingMoves);
+        Assert.Equal(watched, game.IsPlayable);
+        Assert.Single(game.Analytics, sent => sent.Event == "fail_click_ad");
+    }
+
+    [Fact]
+    public void OutOfMovesGivingUpStartsTheLevelAgain()
+    {
+        using var game = LostLevel();
+        Assert.Equal("+ 5", game.TextAt("Offer/Amount"));
+        Assert.Equal("Add 5 moves to continue?", game.TextAt("Question"));
+
+        game.Click("GiveUp");
+        game.StepSeconds(1f);
+
+        Assert.Equal((99, false, true), (game.Moves.NumRemainingMoves, game.GameScreen.PlayerLost, game.IsPlayable));
+        Assert.Contains(game.Analytics, sent => sent.Event == "fali_click_close");
+    }
+
+    [Fact]
+    public void TheFlyingChestComesEveryTenToNineteenSecondsAndLaterWhenNobodyTappedIt()
+    {
+        using var game = BoardFixture.Drawn("22/11").Isolated();
+        bool Flying() => GameObject.Find("FlyChest") is not null;
+        game.StepSeconds(6.5f);
+        Assert.False(Flying());
+        game.StepUntil(Flying, limitSeconds: 10f);
+        string flight = GameObject.Find("FlyChest")!.GetComponent<Engine.Animation.SkeletonAnimator>()!.Current!;
+        Assert.Matches("^TreasureChestFloating[234]$", flight);
+        Assert.Contains(game.Analytics, sent => sent.Event == "show_flychest");
+
+        game.StepUntil(() => !Flying());
+        Assert.True(PlayerDataManger.Instance.isLongTimeShowFlyChest);
+        game.StepSeconds(39.5f);
+        Assert.False(Flying());
+        game.StepUntil(Flying, limitSeconds: 10f);
+
+        // Halfway through, every flight is over the board.
+        game.StepSeconds(3.5f);
+        game.Click(GameObject.Find("FlyChest/Chest")!);
+        game.StepSeconds(0.2f);
+        Assert.Equal((false, true, false), (Flying(), game.Chest() is not null, PlayerDataManger.Instance.isLongTimeShowFlyChest));
+        Assert.True(PlayerDataManger.Instance.isChestFormOpenByPermanent);
+    }
+
+    private static BoardFixture LostLevel()
+    {
+        var game = BoardFixture.Drawn("22/11", goals: [new() { Amount = 50 }]);
+        game.Moves.Initialize(1);
+        game.Move(2, 3);
+        game.AwaitPopup<OutOfMovesPopup>();
+        Assert.Contains(game.Analytics, sent => sent.Event == "show_fail_page");
+        return game;
+    }
+}

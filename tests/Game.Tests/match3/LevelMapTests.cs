@@ -1,0 +1,136 @@
+using Engine.UI;
+using Vindu;
+
+namespace Quorvane.Tests;
+
+public sealed class LevelMapTests : IDisposable
+{
+    private readonly GameHarness _game = new();
+
+    public LevelMapTests() => _game.BootWithoutLoadingForm();
+
+    public void Dispose() => _game.Dispose();
+
+    [Theory]
+    [InlineData(null, new[] { 11, 1 }, 7800, 1)]
+    [InlineData(9, new[] { 11, 1 }, 7800, 9)]
+    [InlineData(10, new[] { 21, 11, 1 }, 11700, 10)]
+    public void TheMapShowsTheBlockAfterTheHighestOpenLevel(int? nextLevel, int[] blocks, float height, int current)
+    {
+        if (nextLevel is { } stored)
+        {
+            Preferences.SetInt("next_level", stored);
+        }
+
+        LevelScreen map = OpenMap();
+
+        Assert.Equal(blocks, map.mapLayoutGroup.Children.ToArray()
+            .Select(block => block.GetComponentInChildren<LevelButton>()?.NumLevel).OfType<int>());
+        Assert.Equal(height, map.scrollView.SizeDelta.Y);
+        Assert.Equal(blocks.Length * 10, map.Buttons.Count());
+        Assert.Equal([current], Looks(map, "LevelCurrent"));
+        Assert.Equal(Enumerable.Range(1, current - 1), Looks(map, "LevelPlayed"));
+    }
+
+    [Fact]
+    public void TheFirstFiveLevelsRestAtOneHeightAndLaterOnesAtTheMiddle()
+    {
+        Preferences.SetInt("next_level", 5);
+        Assert.Equal(2700f, OpenMap().scrollView.AnchoredPosition.Y);
+
+        Preferences.SetInt("next_level", 6);
+        LevelScreen map = OpenMap();
+        LevelButton six = map.Buttons.First(button => button.NumLevel == 6);
+        Assert.Equal(0f, map.scrollRect.Transform.InverseTransformPoint(six.Transform.Position).Y, 0.01f);
+    }
+
+    [Fact]
+    public void PlayedLevelsShowTheirStarsAndThreeWhenNoneWereStored()
+    {
+        Preferences.SetInt("next_level", 6);
+        foreach ((int level, int stars) in new[] { (1, 0), (2, 1), (3, 2), (4, 3) })
+        {
+            Preferences.SetInt($"level_stars_{level}", stars);
+        }
+
+        LevelScreen map = OpenMap();
+
+        int[] lit = [.. Enumerable.Range(1, 6).Select(level => map.Buttons.First(b => b.NumLevel == level).LitStars)];
+        Assert.Equal([3, 1, 2, 3, 3, 0], lit);
+    }
+
+    [Fact]
+    public void OnlyAnOpenLevelOpensItsStartPopupWithTheGoalsInTheColoursToCome()
+    {
+        LevelScreen map = OpenMap();
+        Assert.Equal(5, Preferences.GetInt("num_lives"));
+
+        _game.Click(ButtonOf(map, 2));
+        _game.StepSeconds(0.5f);
+        Assert.Empty(map.CurrentPopups);
+
+        _game.Click(ButtonOf(map, 1));
+        _game.StepSeconds(0.5f);
+        StartGamePopup popup = Assert.Single(map.CurrentPopups).GetComponent<StartGamePopup>()!;
+        Assert.Equal(("Level 1", "Moves: " + FileUtils.LoadLevel(1)!.Moves), (Text("Title/Label"), Text("Moves/Label")));
+        List<ColorTileType> colors = ColorPermutation.Read();
+        Assert.Equal(FileUtils.LoadLevel(1)!.AvailableColors.Order(), colors.Order());
+
+        int loads = 0;
+        SceneManager.SceneLoaded += _ => loads++;
+        Vector2 play = popup.Transform.Find("Play")!.GameObject.ScreenCenter();
+        _game.Play(input => input.Click(play).Click(play));
+        _game.StepSeconds(1.5f);
+        Assert.Equal((1, "Game", 1), (Preferences.GetInt("last_selected_level"), SceneManager.ActiveSceneName, loads));
+
+        string Text(string path) => popup.Transform.Find(path)!.GetComponent<Text>()!.Value;
+    }
+
+    [Fact]
+    public void AfterAWinTheAvatarWalksFromTheWonLevelToTheNextOne()
+    {
+        Preferences.SetInt("next_level", 5);
+        Preferences.SetInt("last_selected_level", 4);
+        Preferences.SetInt("unlocked_next_level", 1);
+        LevelScreen map = OpenMap(seconds: 0.1f);
+        Vector3 Above(int level) => ButtonOf(map, level).Transform.Position + new Vector3(0f, 1.6f, 0f);
+
+        Assert.Equal(Above(4).Y, map.Avatar!.Transform.Position.Y, 0.001f);
+        Assert.False(map.scrollRect.Vertical);
+        _game.StepSeconds(0.4f);
+        Assert.Equal(Above(4).Y, map.Avatar.Transform.Position.Y, 0.001f);
+        _game.StepSeconds(0.9f);
+
+        Assert.Equal(Above(5).Y, map.Avatar.Transform.Position.Y, 0.05f);
+        Assert.True(map.Avatar.floating && map.scrollRect.Vertical);
+    }
+
+    [Fact]
+    public void LoadingLeadsToTheMapAndANewPlayersChestOpensThereOnce()
+    {
+        EventDispatcher.Dispatch(EventName.LoadingFinish);
+        _game.StepSeconds(1.5f);
+        Assert.NotNull(EngineObject.FindFirst<LevelScreen>());
+        Assert.NotNull(_game.Chest());
+        Assert.False(PlayerData.Intance.NewUserReward);
+
+        _game.DeclineChest();
+        EventDispatcher.Dispatch(EventName.LoadingFinish);
+        _game.StepSeconds(1.5f);
+        Assert.Null(_game.Chest());
+    }
+
+    private static int[] Looks(LevelScreen map, string sprite) => [.. map.Buttons
+        .Where(button => button.GetComponentInChildren<Button>()!.GetComponent<Image>()!.Sprite!.Name == sprite)
+        .Select(button => button.NumLevel).Order()];
+
+    private static GameObject ButtonOf(LevelScreen map, int level) =>
+        map.Buttons.First(button => button.NumLevel == level).GetComponentInChildren<Button>()!.GameObject;
+
+    private LevelScreen OpenMap(float seconds = 0.2f)
+    {
+        SceneManager.LoadScene("Level");
+        _game.StepSeconds(seconds);
+        return EngineObject.FindFirst<LevelScreen>()!;
+    }
+}
