@@ -1,16 +1,13 @@
 namespace Quorvane.Host;
 
 /// <summary>
-/// The phone's splash screen, application package and push messaging. The desktop has none of them, so their calls do
-/// nothing and find nothing.
+/// The phone's utility library and push messaging; the desktop has no push messaging, so its call does nothing.
 /// </summary>
 internal static class PhoneServices
 {
     public static void Register()
     {
-        HostBridge.Register("com.game.gamelib.utils.AndroidUtils").Define("CloseSplash", () => { });
-        HostBridge.Register("com.game.gamelib.io.FileUtils")
-            .Define("ReadAssetFileBytes", byte[]? (string path) => null);
+        UtilityLibrary.Register();
         HostBridge.Register("PushMessaging").Define("checkDependencies", () => { });
     }
 }

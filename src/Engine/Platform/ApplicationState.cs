@@ -24,4 +24,9 @@ internal sealed class ApplicationState
     public int VSyncCount { get; set; } = 1;
 
     public string? ScreenshotPath { get; set; }
+
+    /// <summary>Set by the game; otherwise the window's shape decides.</summary>
+    public ScreenOrientation? Orientation { get; set; }
+
+    public List<FrameCapture> FrameCaptures { get; } = [];
 }

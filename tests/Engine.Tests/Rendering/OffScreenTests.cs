@@ -136,6 +136,8 @@ public sealed class OffScreenTests : IDisposable
 
         public void SetIcon(string file) { }
 
+        public Bitmap ReadScreen() => _headless.ReadScreen();
+
         public void Poll(InputState state) { }
 
         public void Draw(DrawList list) { }
