@@ -34,13 +34,29 @@ public sealed class StoredValueTests : IDisposable
         game.Boot();
         bool damagedFile = told == Unread;
         int toldOnScreen = 0;
-        game.StepUntil(
+        void Await(Func<bool> condition) => game.StepUntil(
             () =>
             {
                 toldOnScreen += ShownTexts().Any(text => text.StartsWith(Unread, StringComparison.Ordinal)) ? 1 : 0;
-                return Board.Width > 0 && World.Default.GetSystem<PlayerInputSystem>().AcceptsInput;
+                return condition();
             },
             limitSeconds: 60f);
+
+        // Loading leads to the map, where a new player's chest may show first; level 1 is played from there.
+        Await(() => EngineObject.FindFirst<LevelScreen>() is not null);
+        game.StepSeconds(2f);
+        if (game.Chest() is not null)
+        {
+            game.DeclineChest();
+        }
+
+        LevelScreen map = EngineObject.FindFirst<LevelScreen>()!;
+        game.Click(map.Buttons.First(button => button.NumLevel == 1).GetComponentInChildren<Button>()!);
+        Await(() => map.CurrentPopups.Count > 0);
+        game.StepSeconds(0.6f);
+        game.Click(map.CurrentPopups.Peek().Transform.Find("Play")!.GameObject);
+        Await(() => SceneManager.ActiveSceneName == "Game" && Board.Width > 0
+            && World.Default.GetSystem<PlayerInputSystem>().AcceptsInput);
 
         Assert.Equal(1, Board.GameScreen.LevelData.Number);
         Assert.Equal(damagedFile, toldOnScreen > 0);

@@ -175,9 +175,11 @@ public class GameFlowTests
     [Fact]
     public void TheFlyingChestComesEveryTenToNineteenSecondsAndLaterWhenNobodyTappedIt()
     {
-        using var game = BoardFixture.Drawn("22/11").Isolated();
+        using var game = new GameHarness();
+        game.BootWithoutLoadingForm();
+        GameScreen.OpenAtLevel(1);
         bool Flying() => GameObject.Find("FlyChest") is not null;
-        game.StepSeconds(6.5f);
+        game.StepSeconds(9.4f);
         Assert.False(Flying());
         game.StepUntil(Flying, limitSeconds: 10f);
         string flight = GameObject.Find("FlyChest")!.GetComponent<Engine.Animation.SkeletonAnimator>()!.Current!;

@@ -23,6 +23,10 @@ public sealed class BoardFixture : GameHarness
         RandomSource.Seed(seed);
 
         GameScreen.OpenAtLevel(level);
+        Step(delta: 0f);
+
+        // A chest that crosses the board now and then would catch some of a test's drags.
+        EngineObject.Destroy(SceneManager.GetRootObjects().First(root => root.Name == "FlyChest"));
 
         // The level's goals are shown first; play starts once they and their dark panel are gone.
         StepUntil(() => Board.Width > 0 && GameScreen.CurrentPopups.Count > 0);
@@ -35,9 +39,8 @@ public sealed class BoardFixture : GameHarness
 
     public EntityManager Entities => World.Default.Entities;
 
-    /// <summary>The board takes a chain, and no popup, fading panel or flying chest is in the pointer's way.</summary>
-    public bool IsPlayable => InputSystem.AcceptsInput && GameScreen.Canvas.Transform.ChildCount == 0
-        && GameObject.Find("FlyChest") is not { ActiveSelf: true };
+    /// <summary>The board takes a chain, and no popup or its fading panel is in the pointer's way.</summary>
+    public bool IsPlayable => InputSystem.AcceptsInput && GameScreen.Canvas.Transform.ChildCount == 0;
 
     public GameScreen GameScreen => Board.GameScreen;
 

@@ -69,7 +69,7 @@ public static class Transcript
         for (int move = 1; !game.GameScreen.PlayerWon && !game.GameScreen.PlayerLost; move++)
         {
             int[]? chain = null;
-            int waited = Await(game, () => game.InputSystem.AcceptsInput && HasPair(game)
+            int waited = Await(game, () => game.IsPlayable && HasPair(game)
                 && (chain = chains is null ? new ChainPicker(game).Pick() : chains.Dequeue()) is not null);
             game.Drag(chain!);
             int settled = Await(game, () => !game.InputSystem.IsMoveResolving);
@@ -77,7 +77,7 @@ public static class Transcript
             page.WriteLine($"move {move} chain {string.Join(',', chain!)} after {waited}+{settled} {State(game)}");
         }
 
-        Await(game, () => game.GameScreen.CurrentPopups.Count > 0);
+        Await(game, () => game.GameScreen.CurrentPopups.Count > 0 || game.Chest() is not null);
         int score = game.GameScreen.GameState.Score;
         string result = game.GameScreen.PlayerWon ? $"won stars {game.GameScreen.LevelData.StarsFor(score)}" : "lost";
         page.WriteLine($"end {result} score {score}");

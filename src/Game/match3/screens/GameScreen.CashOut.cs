@@ -32,9 +32,10 @@ public sealed partial class GameScreen
         flyChestSchedule = StartRoutine(FlyChestAfter(Random.Shared.Next(least, least + FlightWaitSpread)));
     }
 
+    /// <summary>A scene without a flying chest flies none.</summary>
     public void FlyChest()
     {
-        if (!PlayerWon && !PlayerLost)
+        if (!PlayerWon && !PlayerLost && flyChest != null)
         {
             flyChest.Fly();
         }
@@ -46,7 +47,11 @@ public sealed partial class GameScreen
         if (!PlayerWon && !PlayerLost)
         {
             PlayerDataManger.Instance.isChestFormOpenByPermanent = true;
-            flyChest.GameObject.SetActive(false);
+            if (flyChest != null)
+            {
+                flyChest.GameObject.SetActive(false);
+            }
+
             OpenCheast();
         }
     }
