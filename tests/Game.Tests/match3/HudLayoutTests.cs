@@ -4,7 +4,7 @@ namespace Quorvane.Tests;
 
 public class HudLayoutTests
 {
-    private static readonly string[] Bars = ["MovesCanvas/bg", "GoalsWidget", "ScoreWidget", "PowerupBar"];
+    private static readonly string[] Bars = ["MovesCanvas/SafeArea/bg", "GoalsWidget", "ScoreWidget", "PowerupBar"];
 
     [Theory]
     [InlineData(540, 960)]

@@ -34,6 +34,25 @@ internal sealed class RealMouse(EngineHarness engine, string windowTitle)
         engine.Step(3);
     }
 
+    /// <summary>Presses at the first point and passes over the others frame by frame, still pressed.</summary>
+    public void Hold(IReadOnlyList<Vector2> points)
+    {
+        MoveTo(points[0]);
+        Operate("mousedown 1");
+        engine.Step(3);
+        foreach (Vector2 point in points.Skip(1))
+        {
+            MoveTo(point);
+            engine.Step(3);
+        }
+    }
+
+    public void Release()
+    {
+        Operate("mouseup 1");
+        engine.Step(3);
+    }
+
     // The engine's screen counts from the bottom, the display's from the top.
     private void MoveTo(Vector2 point)
     {
