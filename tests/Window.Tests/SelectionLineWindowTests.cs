@@ -50,7 +50,7 @@ public sealed class SelectionLineWindowTests
     }
 
     [WindowFact]
-    public void WithANotchTheHudClearsTheTopSixtyPixels()
+    public void WithANotchTheHudClearsTheTopSixtyPixelsAndAScreenshotIsTheWindowAsAJpeg()
     {
         using var game = BoardFixture.Drawn("1112/2312/3344/4556", options: new HarnessOptions
         {
@@ -58,7 +58,14 @@ public sealed class SelectionLineWindowTests
             Settings = { ["Host.HasNotch"] = "true" },
         });
         game.StepSeconds(0.5f);
-        Screenshot.Take(game, "line-3-notch");
+        Screenshot shown = Screenshot.Take(game, "line-3-notch");
+        Routine capture = new GameObject("Shots").AddComponent<ScreenShotManager>().CaptureScreenshot("window.jpg");
+        game.StepUntil(() => !capture.IsRunning);
+
+        Bitmap jpeg = Bitmap.Decode(File.ReadAllBytes(Path.Join(ScreenShotManager.CameraFolderPath, "window.jpg")))!;
+        Assert.Equal((shown.Width, shown.Height), (jpeg.Width, jpeg.Height));
+        Vector2 tile = game.PointOf(0);
+        Assert.True(Near(shown.At(tile), jpeg[(int)tile.X, jpeg.Height - 1 - (int)tile.Y]));
 
         foreach (string item in new[] { "Pause", "CashOutBalance", "Level", "GoalsWidget", "ScoreWidget", "bg" })
         {

@@ -21,17 +21,8 @@ internal sealed class RealMouse(EngineHarness engine, string windowTitle)
     /// <summary>Presses at the first point, passes over the others frame by frame and lets go at the last.</summary>
     public void Drag(IReadOnlyList<Vector2> points)
     {
-        MoveTo(points[0]);
-        Operate("mousedown 1");
-        engine.Step(3);
-        foreach (Vector2 point in points.Skip(1))
-        {
-            MoveTo(point);
-            engine.Step(3);
-        }
-
-        Operate("mouseup 1");
-        engine.Step(3);
+        Hold(points);
+        Release();
     }
 
     /// <summary>Presses at the first point and passes over the others frame by frame, still pressed.</summary>
