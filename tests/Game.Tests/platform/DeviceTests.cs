@@ -101,6 +101,19 @@ public sealed class DeviceTests() : DeviceFixture(notch: false)
     }
 
     [Fact]
+    public void AWatermarkSitsTenPixelsFromTheRightAndEightAboveTheBottom()
+    {
+        var background = new Bitmap(40, 30, [.. Enumerable.Repeat((byte)255, 40 * 30 * 4)]);
+        var mark = new Bitmap(4, 3, [.. Enumerable.Range(0, 12).SelectMany(at => new byte[] { 0, 0, 0, at < 4 ? (byte)255 : (byte)0 })]);
+
+        ScreenShotManager.AddWatermark(background, mark);
+
+        // The watermark's top row is opaque black, the rest clear: its top row lands 8 + 3 - 1 rows above the bottom.
+        int[] dark = [.. Enumerable.Range(0, 40 * 30).Where(at => background.Pixels[at * 4] == 0)];
+        Assert.Equal([.. Enumerable.Range(26, 4).Select(x => (30 - 1 - 10) * 40 + x)], dark);
+    }
+
+    [Fact]
     public void TheDefaultNameIsTheLocalTimeWithoutLeadingZeros()
     {
         Assert.Equal("202443957", ScreenShotManager.GetCurTime(new DateTime(2024, 4, 3, 9, 5, 7)));

@@ -37,17 +37,22 @@ public sealed class ScreenShotManager : CMonoSingleton<ScreenShotManager>
     public static string GetCurTime(DateTime now) =>
         $"{now.Year}{now.Month}{now.Day}{now.Hour}{now.Minute}{now.Second}";
 
-    /// <summary>Blends the watermark into the background, 10 pixels from its right edge and 8 from its top.</summary>
+    /// <summary>
+    /// Blends the watermark into the background by the watermark's alpha, 10 pixels from the right edge and 8 above
+    /// the bottom edge; what would fall outside the background is left out.
+    /// </summary>
     public static Bitmap AddWatermark(Bitmap background, Bitmap watermark)
     {
         int left = background.Width - watermark.Width - 10;
         for (int x = Math.Max(left, 0); x < background.Width - 10; x++)
         {
-            for (int y = 8; y < Math.Min(watermark.Height + 8, background.Height); y++)
+            // Counted from the bottom, as the pictures' rows are stored from the top.
+            for (int up = 8; up < Math.Min(watermark.Height + 8, background.Height); up++)
             {
-                Color mark = watermark[x - left, y - 8];
-                Color blended = Color.Lerp(background[x, y], mark, mark.A);
-                int at = (y * background.Width + x) * Bitmap.BytesPerPixel;
+                int row = background.Height - 1 - up;
+                Color mark = watermark[x - left, watermark.Height - 1 - (up - 8)];
+                Color blended = Color.Lerp(background[x, row], mark, mark.A);
+                int at = (row * background.Width + x) * Bitmap.BytesPerPixel;
                 background.Pixels[at] = ToByte(blended.R);
                 background.Pixels[at + 1] = ToByte(blended.G);
                 background.Pixels[at + 2] = ToByte(blended.B);
