@@ -71,7 +71,7 @@ public sealed class RoadWindowTests
         Assert.Equal((false, 1), (screen.PlayerLost, World.Default.GetSystem<UpdateRemainingMovesUiSystem>().NumRemainingMoves));
 
         game.StepSeconds(3f);
-        mouse.Click(GameObject.Find("TopBarCanvas/Pause")!);
+        mouse.Click(GameObject.Find("TopBarCanvas/SafeArea/Pause")!);
         game.StepSeconds(0.6f);
         Screenshot.Take(game, "road-8-pause");
         mouse.Click(screen.CurrentPopups.Peek().Transform.Find("Quit")!.GameObject);

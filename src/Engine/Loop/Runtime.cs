@@ -208,6 +208,13 @@ public sealed class Runtime : IDisposable
     private void Draw()
     {
         Backend.Draw(Stage.Compose());
+        if (State.FrameCaptures.Count > 0)
+        {
+            Bitmap pixels = Backend.ReadScreen();
+            State.FrameCaptures.ForEach(capture => capture.Pixels = pixels);
+            State.FrameCaptures.Clear();
+        }
+
         Backend.EndFrame(State.ScreenshotPath);
         State.ScreenshotPath = null;
     }

@@ -25,5 +25,8 @@ internal sealed class ApplicationState
 
     public string? ScreenshotPath { get; set; }
 
-    public ScreenOrientation Orientation { get; set; } = ScreenOrientation.Portrait;
+    /// <summary>Set by the game; otherwise the window's shape decides.</summary>
+    public ScreenOrientation? Orientation { get; set; }
+
+    public List<FrameCapture> FrameCaptures { get; } = [];
 }

@@ -9,6 +9,17 @@ public static class Screen
 
     public static Vector2 Size => new(Width, Height);
 
+    /// <summary>The display's pixels per inch.</summary>
+    public static float Dpi => Runtime.Current.Backend.Window.Dpi;
+
+    /// <summary>A window taller than wide is portrait, any other landscape left, unless the game has set one.</summary>
+    public static ScreenOrientation Orientation
+    {
+        get => Runtime.Current.State.Orientation
+               ?? (Height >= Width ? ScreenOrientation.Portrait : ScreenOrientation.LandscapeLeft);
+        set => Runtime.Current.State.Orientation = value;
+    }
+
     public static Rect Area => new(Vector2.Zero, Size);
 
     /// <summary>What the latest frame drew, with or without a window.</summary>
@@ -21,13 +32,6 @@ public static class Screen
         set => Runtime.Current.State.NeverSleep = value;
     }
 
-    /// <summary>The orientation the game asks for. A desktop window keeps its shape; only the request is kept.</summary>
-    public static ScreenOrientation Orientation
-    {
-        get => Runtime.Current.State.Orientation;
-        set => Runtime.Current.State.Orientation = value;
-    }
-
     public static void SetResolution(int width, int height) => Runtime.Current.Backend.Resize(width, height);
 
     /// <summary>Makes the PNG resource at the path the window's icon.</summary>
@@ -35,6 +39,14 @@ public static class Screen
     public static void SetIcon(string path) => Runtime.Current.Backend.SetIcon(
         Runtime.Current.Assets.FindFile(path + ".png")?.FullPath
         ?? throw new ContentException($"There is no picture at '{path}'."));
+
+    /// <summary>Reads the pixels of the next frame that is drawn; they are there at the end of that frame.</summary>
+    public static FrameCapture CapturePixels()
+    {
+        var capture = new FrameCapture();
+        Runtime.Current.State.FrameCaptures.Add(capture);
+        return capture;
+    }
 
     /// <summary>Saves the next frame that is drawn as a PNG file.</summary>
     public static void CaptureScreenshot(string path) => Runtime.Current.State.ScreenshotPath = Path.GetFullPath(path);

@@ -1,11 +1,11 @@
 namespace Engine;
 
-/// <summary>The ways a phone can hold the screen.</summary>
+/// <summary>Which way up the screen is held; the numbers are the ones phones report.</summary>
 public enum ScreenOrientation
 {
-    Portrait,
-    PortraitUpsideDown,
-    LandscapeLeft,
-    LandscapeRight,
-    AutoRotation,
+    Portrait = 1,
+    PortraitUpsideDown = 2,
+    LandscapeLeft = 3,
+    LandscapeRight = 4,
+    AutoRotation = 5,
 }

@@ -138,6 +138,8 @@ public sealed class OffScreenTests : IDisposable
 
         public void OpenUrl(string url) { }
 
+        public Bitmap ReadScreen() => _headless.ReadScreen();
+
         public void Poll(InputState state) { }
 
         public void Draw(DrawList list) { }

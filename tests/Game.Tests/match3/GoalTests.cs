@@ -17,7 +17,7 @@ public class GoalTests
         Array.ForEach(counts, count => game.Entities.CreateWith(new MatchHappenedEvent(count)));
         game.Step(2);
 
-        Assert.Equal((left, $"{left}"), (game.Moves.NumRemainingMoves, game.TextAt("MovesCanvas/bg/AmountLabel")));
+        Assert.Equal((left, $"{left}"), (game.Moves.NumRemainingMoves, game.TextAt("MovesCanvas/SafeArea/bg/AmountLabel")));
     }
 
     [Theory]

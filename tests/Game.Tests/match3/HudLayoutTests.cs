@@ -4,7 +4,8 @@ namespace Quorvane.Tests;
 
 public class HudLayoutTests
 {
-    private static readonly string[] Bars = ["MovesCanvas/bg", "GoalsWidget", "ScoreWidget", "PowerupBar", "Entrances"];
+    private static readonly string[] Bars =
+        ["MovesCanvas/SafeArea/bg", "GoalsWidget", "ScoreWidget", "PowerupBar", "Entrances"];
 
     [Theory]
     [InlineData(540, 960)]

@@ -21,6 +21,13 @@ internal sealed class RealMouse(EngineHarness engine, string windowTitle)
     /// <summary>Presses at the first point, passes over the others frame by frame and lets go at the last.</summary>
     public void Drag(IReadOnlyList<Vector2> points)
     {
+        Hold(points);
+        Release();
+    }
+
+    /// <summary>Presses at the first point and passes over the others frame by frame, still pressed.</summary>
+    public void Hold(IReadOnlyList<Vector2> points)
+    {
         MoveTo(points[0]);
         Operate("mousedown 1");
         engine.Step(3);
@@ -29,7 +36,10 @@ internal sealed class RealMouse(EngineHarness engine, string windowTitle)
             MoveTo(point);
             engine.Step(3);
         }
+    }
 
+    public void Release()
+    {
         Operate("mouseup 1");
         engine.Step(3);
     }

@@ -31,6 +31,8 @@ public sealed class HeadlessBackend : IBackend
 
     public void DrawInto(Texture target, DrawList list) { }
 
+    public Bitmap ReadScreen() => new(Window.Width, Window.Height);
+
     public void EndFrame(string? screenshotPath)
     {
         if (screenshotPath is not null)

@@ -8,7 +8,10 @@ public sealed class RaylibBackend : IBackend
     private const float MostOfTheMonitor = 0.92f;
 
     private readonly RaylibGraphics _graphics;
+    private const float MillimetresPerInch = 25.4f;
+
     private readonly RaylibAudioDevice _audio;
+    private readonly float _dpi;
     private bool _sawPress;
 
     /// <exception cref="PlatformNotSupportedException">No window can be opened here.</exception>
@@ -28,6 +31,7 @@ public sealed class RaylibBackend : IBackend
         _graphics = new RaylibGraphics();
         _audio = new RaylibAudioDevice();
         FitToMonitor();
+        _dpi = MonitorDpi();
         ReadWindow();
     }
 
@@ -95,6 +99,16 @@ public sealed class RaylibBackend : IBackend
         Raylib.EndTextureMode();
     }
 
+    public unsafe Bitmap ReadScreen()
+    {
+        Image image = Raylib.LoadImageFromScreen();
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        byte[] pixels = new Span<byte>(image.Data, image.Width * image.Height * Bitmap.BytesPerPixel).ToArray();
+        var bitmap = new Bitmap(image.Width, image.Height, pixels);
+        Raylib.UnloadImage(image);
+        return bitmap;
+    }
+
     public void EndFrame(string? screenshotPath)
     {
         if (screenshotPath is not null)
@@ -126,6 +140,16 @@ public sealed class RaylibBackend : IBackend
         }
     }
 
+    /// <summary>A display that tells no physical size, as a virtual one, has <see cref="WindowState.UnknownDpi"/>.</summary>
+    private static float MonitorDpi()
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        int millimetres = Raylib.GetMonitorPhysicalWidth(monitor);
+        return millimetres > 0
+            ? Raylib.GetMonitorWidth(monitor) * MillimetresPerInch / millimetres
+            : WindowState.UnknownDpi;
+    }
+
     private static void SaveScreenshot(string path)
     {
         Image image = Raylib.LoadImageFromScreen();
@@ -142,5 +166,6 @@ public sealed class RaylibBackend : IBackend
         Math.Max(1, Raylib.GetScreenHeight()),
         Raylib.IsWindowFocused(),
         Raylib.IsWindowMinimized(),
-        Raylib.WindowShouldClose());
+        Raylib.WindowShouldClose(),
+        _dpi);
 }

@@ -25,4 +25,7 @@ public sealed record Bitmap(int Width, int Height, byte[] Pixels)
 
     /// <summary>The pixels of a PNG or JPEG file; null when the bytes are not a picture.</summary>
     public static Bitmap? Decode(byte[] file) => ImageCodec.Decode(file);
+
+    /// <summary>The picture as a JPEG file at the encoder's default quality; alpha is dropped.</summary>
+    public byte[] EncodeToJpeg() => ImageCodec.EncodeJpeg(this);
 }

@@ -15,7 +15,7 @@ public sealed class UpdateRemainingMovesUiSystem : BoardSystem
     public override void Initialize(GameScreen screen)
     {
         base.Initialize(screen);
-        label = GameObject.Find("MovesCanvas/bg/AmountLabel")!.GetComponent<Text>()!;
+        label = GameObject.Find("MovesCanvas/SafeArea/bg/AmountLabel")!.GetComponent<Text>()!;
     }
 
     /// <summary>Sets the counter; with no moves at all the board is locked.</summary>

@@ -64,7 +64,9 @@ public sealed partial class PlayerInputSystem
     {
         if (TileUnderPointer() is { } tile && Chain.Press(Board.CellOf(tile)))
         {
+            SetLineColorByType(Chain.Color);
             selectedTiles.Add(tile);
+            lastSegmentPos = tile.Transform.Position;
             ShowLinked(tile);
         }
     }
@@ -81,20 +83,30 @@ public sealed partial class PlayerInputSystem
         {
             case ChainStep.Extended:
                 selectedTiles.Add(tile);
-                ShowLinked(tile);
+                LineToTile(tile);
 
                 // The player has just found a pair, so there is no need to look for one.
                 Board.Timers.Cancel(noMatchTimer);
+                SetLineByTileCounts(HorizontalCounts, VerticalLineLeftCounts, FillAmountType.increase);
+                ShowLinked(tile);
                 break;
             case ChainStep.SteppedBack:
                 selectedTiles.RemoveAt(selectedTiles.Count - 1);
+                RemoveLastSegment();
                 TriggerAll(TilesOfChainColor().Except(selectedTiles), TileAnimation.Idle);
+                SetLineByTileCounts(HorizontalCounts, VerticalLineLeftCounts, FillAmountType.decrease);
                 break;
             case ChainStep.Closed:
-                selectedTiles.Add(tile);
                 ShowLoop();
+                SetLineByTileCounts(HorizontalCounts, VerticalLineLeftCounts, FillAmountType.increase);
+                selectedTiles.Add(tile);
+                LineToTile(tile);
                 break;
+            default:
+                return;
         }
+
+        SetFillBgByTileCounts();
     }
 
     private void ShowLinked(GameObject tile)
@@ -130,6 +142,7 @@ public sealed partial class PlayerInputSystem
         TriggerAll(selectedTiles, TileAnimation.Idle);
         TileUtils.DestroyTiles(isLoop ? Board.CellsOfColor(Chain.Color) : plainCells, Board);
         ForgetChain();
+        ClearLine();
 
         Board.Timers.After(MoveWaits.GravityAfterReleaseMilliseconds, () =>
         {
@@ -155,12 +168,20 @@ public sealed partial class PlayerInputSystem
     {
         TriggerAll(TilesOfChainColor(), TileAnimation.Idle);
         ForgetChain();
+        ClearLine();
     }
 
     private void ForgetChain()
     {
         selectedTiles.Clear();
         Chain.Clear();
+        DestroySelectionLine();
+
+        // The board is also discarded as its scene goes, frame and all.
+        if (GameScreen != null && GameScreen.fillBg != null)
+        {
+            GameScreen.fillBg.GameObject.SetActive(false);
+        }
     }
 
     private IEnumerable<GameObject> TilesOfChainColor() =>

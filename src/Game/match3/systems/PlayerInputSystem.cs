@@ -38,6 +38,7 @@ public sealed partial class PlayerInputSystem : BoardSystem
         base.Initialize(screen);
         mainCamera = Camera.Main!;
         inputLocked = false;
+        InitializeSelectionLine();
     }
 
     public void LockInput() => inputLocked = true;
@@ -86,6 +87,8 @@ public sealed partial class PlayerInputSystem : BoardSystem
     }
 
     protected override void OnCreate() => gravityRequests = Entities.Query<ApplyGravityData>();
+
+    protected override void OnDestroy() => RemoveListener();
 
     protected override void OnUpdate()
     {

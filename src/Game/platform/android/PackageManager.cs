@@ -1,0 +1,6 @@
+/// <summary>The answers of a permission check.</summary>
+public static class PackageManager
+{
+    public const int PERMISSION_GRANTED = 0;
+    public const int PERMISSION_DENIED = -1;
+}
