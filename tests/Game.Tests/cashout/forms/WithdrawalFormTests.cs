@@ -150,6 +150,7 @@ public sealed class WithdrawalFormTests : IDisposable
 
         // The first refetch is held, so that the player taps while it runs.
         _road.Service.AnswerNextTo("userData", ScriptedAnswer.Stall);
+        int userDataAsked = _road.RequestsTo("userData");
         _road.Click(Form, Apply);
         _road.Game.PumpUntil(() => _road.RequestsTo("pay/v2") == 1);
         if (fault == "late")
@@ -163,6 +164,9 @@ public sealed class WithdrawalFormTests : IDisposable
         Assert.True(CashOutRoad.IsOpen(Form));
 
         TapWithoutSending();
+
+        // Its time-out runs from when it was sent, so the held refetch must have reached the service first.
+        _road.Game.PumpUntil(() => _road.RequestsTo("userData") > userDataAsked);
         _road.Game.Step(delta: 10f);
         _road.AwaitMoneyRequest();
 
