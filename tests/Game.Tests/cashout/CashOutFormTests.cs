@@ -350,6 +350,8 @@ public sealed class CashOutFormTests : IDisposable
         SceneManager.LoadScene(GameScreen.SceneName);
         _game.StepSeconds(3f); // The level's goals are shown over the screen first.
         Transform bar = GuideCtrl.Instance!.bonusBarTrans;
+        Assert.False(bar.GameObject.ActiveInHierarchy); // Outside the guide the game screen's own bar is shown.
+        GuideCtrl.Instance.ShowCashOutGuide();
         PlayerDataManger.Instance.IsBuyUser = false;
         _game.Click(bar);
         _game.Step();
@@ -357,7 +359,6 @@ public sealed class CashOutFormTests : IDisposable
         Assert.DoesNotContain(_game.Analytics, entry => entry.Event == "click_cashout_entrance");
 
         PlayerDataManger.Instance.IsBuyUser = true;
-        GuideCtrl.Instance.ShowCashOutGuide();
         _game.Click(bar);
         Assert.True(Form!.needShowGuide);
         Assert.Equal(
@@ -366,6 +367,38 @@ public sealed class CashOutFormTests : IDisposable
         WaitForAnswer();
         Assert.False(GuideCtrl.Instance.isShowing);
         Assert.Equal(bar.Parent, GuideCtrl.Instance.bonusBarPreParent);
+        Assert.False(bar.GameObject.ActiveInHierarchy);
+    }
+
+    [Theory]
+    [InlineData(true, false, true)]
+    [InlineData(false, false, false)]
+    [InlineData(true, true, false)]
+    public void TheGameScreensBalanceIsItsCashOutButton(bool seesTheEconomy, bool levelOver, bool opens)
+    {
+        _game.BootWithoutLoadingForm();
+        SceneManager.LoadScene(GameScreen.SceneName);
+        _game.StepSeconds(3f); // The level's goals are shown over the screen first.
+        GameScreen screen = EngineObject.FindFirst<GameScreen>()!;
+        Text balance = GameObject.Find("TopBarCanvas/SafeArea/CashOutBalance/AmountText")!.GetComponent<Text>()!;
+        Data.Bonus = 123.45m;
+        _game.Step();
+        Assert.Equal("0.12K", balance.Value);
+
+        PlayerDataManger.Instance.IsBuyUser = seesTheEconomy;
+        if (levelOver)
+        {
+            screen.OnPlayerWon();
+        }
+
+        _game.Click("TopBarCanvas/SafeArea/CashOutBalance");
+        Assert.Equal(opens, Form is { needShowGuide: true });
+        if (opens)
+        {
+            WaitForAnswer();
+            _game.StepSeconds(0.3f);
+            Assert.Equal(1, Form!.guideIndex); // A first-time player is guided from the button too.
+        }
     }
 
     // The device-tips form, which opens after loading when the switch is on, is left out unless a test asks for it.

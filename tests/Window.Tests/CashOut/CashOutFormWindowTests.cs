@@ -3,13 +3,16 @@ using Vindu;
 
 namespace Quorvane.Tests;
 
-/// <summary>The cash-out form in a window, opened from the game screen's coin bar against the loopback service.</summary>
+/// <summary>
+/// The cash-out form in a window against the loopback service, opened from the coin-bar guide and from the game
+/// screen's cash-out button.
+/// </summary>
 public class CashOutFormWindowTests
 {
     private static string ShippedEconomy => File.ReadAllText(Path.Combine(Repository.Resources, "Config", "economy.json"));
 
     [WindowFact]
-    public void TheCoinBarOpensTheFormWithTheServicesTiersAndItsGuideInEnglishAndArabic()
+    public void TheCoinBarAndTheCashOutButtonOpenTheFormWithTheServicesTiersInEnglishAndArabic()
     {
         foreach (string tag in (string[])["en-US", "ar"])
         {
@@ -20,9 +23,10 @@ public class CashOutFormWindowTests
             game.StepSeconds(3f); // The level's goals are shown over the screen first.
             Screenshot.Take(game, $"cashout-{tag}-0-coin-bar");
 
-            // As the first chest's close shows it: the coin bar alone above the dimmed game.
+            // As the first chest's close shows it: the coin bar alone above the dimmed game, over the balance.
             GuideCtrl.Instance!.ShowCashOutGuide();
             game.Step();
+            Assert.Equal(Balance.ScreenRect(), ((RectTransform)GuideCtrl.Instance.bonusBarTrans).ScreenRect());
             Screenshot.Take(game, $"cashout-{tag}-0-coin-bar-guide");
 
             game.Click(GuideCtrl.Instance.bonusBarTrans);
@@ -30,6 +34,7 @@ public class CashOutFormWindowTests
             game.StepSeconds(0.5f);
             Assert.Equal(7, Form()!.dangWeiRectCtr!.dangweiItemCtrlList.Count);
             Assert.False(GuideCtrl.Instance.isShowing);
+            Assert.False(GuideCtrl.Instance.bonusBarTrans.GameObject.ActiveInHierarchy);
             Screenshot.Take(game, $"cashout-{tag}-1-guide-balance");
             for (int step = 2; step <= 4; step++)
             {
@@ -62,7 +67,7 @@ public class CashOutFormWindowTests
             }
 
             game.AnswerOf<bool>(done => CashOutHttpNet.Instance.UserSignIn(done));
-            CashOutFormEntrance.OpenCashOutForm();
+            game.Click(Balance);
             game.PumpUntil(() => Form()?.dangWeiRectCtr?.dangweiItemCtrlList.Count > 0);
             game.StepSeconds(0.5f);
 
@@ -76,6 +81,9 @@ public class CashOutFormWindowTests
             Screenshot.Take(game, $"cashout-{tag}-7-returning");
         }
     }
+
+    /// <summary>The game screen's balance, which is its cash-out button.</summary>
+    private static RectTransform Balance => (RectTransform)GameObject.Find("TopBarCanvas/SafeArea/CashOutBalance")!.Transform;
 
     private static NewCashOutFormCtrl? Form() =>
         CUIManager.Instance.GetForm<NewCashOutFormCtrl>(CashOutFormPath.NewCashOutForm);
