@@ -101,6 +101,32 @@ public sealed class CashOutFormTests : IDisposable
         Assert.Equal(440, ((RectTransform)grid.Transform).SizeDelta.Y);
     }
 
+    [Theory]
+    // With the edit tip of the first method, which the loopback service offers.
+    [InlineData("US", 1, 259)]
+    [InlineData("ID", 4, 259 + 136)]
+    public void ThePaymentMethodsGrowByTheirRowsAndStayAboveTheTierHeading(string country, int methods, float height)
+    {
+        _game.Dispose();
+        string economy = File.ReadAllText(Path.Combine(Repository.Resources, "Config", "economy.json"));
+        _game = new CashOutHarness(
+            new HarnessOptions { Settings = { ["Host.Country"] = country, ["Host.CashoutTipsSwitch"] = "false" } }, economy);
+        OpenAndLoad();
+        BankRctCtrl widget = Form!.bankRctCtrl!;
+        Assert.Equal((methods, height), (widget.bankItemCtrlList.Count, ((RectTransform)widget.Transform).SizeDelta.Y));
+
+        Rect heading = ((RectTransform)widget.Transform.Parent!.GetChild(widget.Transform.SiblingIndex + 1)).ScreenRect();
+        Rect tip = widget.EditParte.ScreenRect();
+        Assert.True(widget.EditParte.GameObject.ActiveInHierarchy && tip.Min.Y >= heading.Max.Y);
+        Assert.All(widget.bankItemCtrlList, item => Assert.True(item.rectTr.ScreenRect().Min.Y >= tip.Max.Y));
+        Assert.Equal(methods <= 3, widget.sanjiao.GameObject.ActiveSelf); // It points at the first method only from under it.
+
+        // After a withdrawal only the method used stays, in the first row.
+        Data.UsePayType = widget.bankItemCtrlList[^1].paytype!.Value;
+        widget.HideOtherBankType(Data.UsePayType);
+        Assert.Equal(150, ((RectTransform)widget.Transform).SizeDelta.Y);
+    }
+
     [Fact]
     public void AWithdrawalOfTheNewcomerTierRemovesItAndOneOfAnotherTierRedrawsIt()
     {

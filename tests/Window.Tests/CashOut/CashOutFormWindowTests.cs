@@ -82,6 +82,26 @@ public class CashOutFormWindowTests
         }
     }
 
+    [WindowFact]
+    public void FourPaymentMethodsTakeTwoRowsAboveTheTiers()
+    {
+        using var game = new CashOutHarness(
+            Screenshot.InWindow() with { Settings = new() { ["Host.Country"] = "ID" } }, ShippedEconomy);
+        game.BootWithoutLoadingForm();
+        CashOutData.Instance.NeedGuideCashout = false;
+        SceneManager.LoadScene(GameScreen.SceneName);
+        game.StepSeconds(3f);
+
+        game.Click(Balance);
+        game.PumpUntil(() => Form()?.dangWeiRectCtr?.dangweiItemCtrlList.Count > 0);
+        game.StepSeconds(0.6f);
+        var tips = CUIManager.Instance.GetForm<DevicesTipsFormCtrl>(CashOutFormPath.DevicesTipsForm);
+        game.Click(Assert.IsType<DevicesTipsFormCtrl>(tips).CloseBtn);
+        game.StepSeconds(0.6f);
+        Assert.Equal(4, Form()!.bankRctCtrl!.bankItemCtrlList.Count);
+        Screenshot.Take(game, "cashout-ID-methods");
+    }
+
     /// <summary>The game screen's balance, which is its cash-out button.</summary>
     private static RectTransform Balance => (RectTransform)GameObject.Find("TopBarCanvas/SafeArea/CashOutBalance")!.Transform;
 
