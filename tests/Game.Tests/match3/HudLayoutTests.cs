@@ -37,6 +37,21 @@ public class HudLayoutTests
         }
     }
 
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(400, 1000)]
+    [InlineData(1280, 720)]
+    public void TheDevelopmentBuildsLabelLeavesTheEntrancesClear(int width, int height)
+    {
+        using var game = BoardFixture.Level(1, options: new HarnessOptions { DevelopmentBuild = true });
+        Screen.SetResolution(width, height);
+        game.Step();
+
+        Rect label = ((RectTransform)GameObject.Find("Canvas_Debug/Build")!.Transform).ScreenRect();
+        Rect entrances = ((RectTransform)GameObject.Find("Entrances")!.Transform).ScreenRect();
+        Assert.True(label.Max.X <= entrances.Min.X || label.Max.Y <= entrances.Min.Y, "The label covers the entrances");
+    }
+
     /// <summary>Everything drawn at the board's cells, the rims around them included.</summary>
     private static Rect BoardOnScreen(BoardFixture game)
     {
