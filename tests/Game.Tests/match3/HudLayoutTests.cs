@@ -8,6 +8,7 @@ public class HudLayoutTests
     [
         "MovesCanvas/SafeArea/bg", "GoalsWidget", "ScoreWidget", "PowerupBar", "Entrances",
         "TopBarCanvas/SafeArea/CashOutBalance", "TopBarCanvas/SafeArea/Pause", "GoalsCanvas/SafeArea/Level",
+        "SurveyEntrance/Bg/Label",
     ];
 
     [Theory]
@@ -83,7 +84,7 @@ public class HudLayoutTests
         Rect hint = ((RectTransform)GameObject.Find("PowerupCanvas/Hint")!.Transform).ScreenRect();
         Assert.True(hint.Min.X >= 0f && hint.Min.Y >= 0f && hint.Max.X <= width && hint.Max.Y <= height);
         Assert.Null(GameObject.Find("Entrances")); // They step aside while a power-up is armed.
-        Assert.All(Bars.Where(bar => bar != "Entrances"), bar =>
+        Assert.All(Bars.Where(bar => !bar.Contains("Entrance", StringComparison.Ordinal)), bar =>
         {
             Rect area = ((RectTransform)GameObject.Find(bar)!.Transform).ScreenRect();
             bool apart = hint.Max.X <= area.Min.X || area.Max.X <= hint.Min.X
