@@ -67,14 +67,7 @@ public class CashOutFormWindowTests
             }
 
             game.AnswerOf<bool>(done => CashOutHttpNet.Instance.UserSignIn(done));
-            game.Click(Balance);
-            game.PumpUntil(() => Form()?.dangWeiRectCtr?.dangweiItemCtrlList.Count > 0);
-            game.StepSeconds(0.5f);
-
-            // Not the guide this time but the device tips, which the player closes.
-            var tips = CUIManager.Instance.GetForm<DevicesTipsFormCtrl>(CashOutFormPath.DevicesTipsForm);
-            game.Click(Assert.IsType<DevicesTipsFormCtrl>(tips).CloseBtn);
-            game.StepSeconds(0.6f);
+            OpenFromTheButtonAndCloseTheDeviceTips(game); // Not the guide this time but the device tips.
             game.Click(Form()!.dangWeiRectCtr!.dangweiItemCtrlList[1]);
             game.StepSeconds(1.2f);
             Assert.Equal("bg_bracket2", Form()!.dangWeiRectCtr!.dangweiItemCtrlList[0].bgImg.Sprite!.Name);
@@ -92,14 +85,20 @@ public class CashOutFormWindowTests
         SceneManager.LoadScene(GameScreen.SceneName);
         game.StepSeconds(3f);
 
+        OpenFromTheButtonAndCloseTheDeviceTips(game);
+        Assert.Equal(4, Form()!.bankRctCtrl!.bankItemCtrlList.Count);
+        Screenshot.Take(game, "cashout-ID-methods");
+    }
+
+    /// <summary>A player who has had the guide opens the form, which offers the device tips first.</summary>
+    private static void OpenFromTheButtonAndCloseTheDeviceTips(CashOutHarness game)
+    {
         game.Click(Balance);
         game.PumpUntil(() => Form()?.dangWeiRectCtr?.dangweiItemCtrlList.Count > 0);
-        game.StepSeconds(0.6f);
+        game.StepSeconds(0.5f);
         var tips = CUIManager.Instance.GetForm<DevicesTipsFormCtrl>(CashOutFormPath.DevicesTipsForm);
         game.Click(Assert.IsType<DevicesTipsFormCtrl>(tips).CloseBtn);
         game.StepSeconds(0.6f);
-        Assert.Equal(4, Form()!.bankRctCtrl!.bankItemCtrlList.Count);
-        Screenshot.Take(game, "cashout-ID-methods");
     }
 
     /// <summary>The game screen's balance, which is its cash-out button.</summary>
