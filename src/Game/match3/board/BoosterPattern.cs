@@ -31,6 +31,13 @@ public static class BoosterPattern
         }
     }
 
+    /// <summary>How many lines the booster clears.</summary>
+    public static int LineCount(BoosterType type) => Steps[(int)type].Length;
+
+    /// <summary>Adds the cells of one of the lines that <see cref="Lines"/> lists.</summary>
+    public static void AddLine(BoosterType type, int line, int cell, IBoardLayout board, List<int> into) =>
+        AddLine(cell, Steps[(int)type][line], board, into);
+
     private static void AddLine(int cell, (int X, int Y) step, IBoardLayout board, List<int> into)
     {
         (int y, int x) = Math.DivRem(cell, board.Width);

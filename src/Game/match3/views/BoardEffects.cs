@@ -8,6 +8,8 @@ public sealed class BoardEffects(LevelCreationSystem board)
 {
     private const float BlastVolume = 0.8f;
 
+    private readonly List<int> line = new(64);
+
     /// <summary>The object that has just left the board, as the change says.</summary>
     public void Play(BoardChange change, GameObject leaving)
     {
@@ -19,6 +21,7 @@ public sealed class BoardEffects(LevelCreationSystem board)
                 break;
             case BoardChangeKind.CollectibleCollected:
                 Replace(leaving, particles.GetCollectibleParticles((CollectibleType)change.Type));
+                SoundPlayer.PlaySoundFx("Collectable");
                 break;
             case BoardChangeKind.BlockerDestroyed:
                 Replace(leaving, particles.GetBlockerParticles((BlockerType)change.Type));
@@ -32,10 +35,12 @@ public sealed class BoardEffects(LevelCreationSystem board)
     }
 
     /// <summary>A flash along each line that a booster clears, and its sound.</summary>
-    public void PlayBlast(IEnumerable<List<int>> lines)
+    public void PlayBlast(BoosterType type, int cell)
     {
-        foreach (List<int> line in lines)
+        for (int index = 0; index < BoosterPattern.LineCount(type); index++)
         {
+            line.Clear();
+            BoosterPattern.AddLine(type, index, cell, board, line);
             Vector3 start = board.TilePositions[line[0]];
             Vector3 span = board.TilePositions[line[^1]] - start;
             Transform beam = board.ParticlePools.GetBeam().Transform;
