@@ -10,14 +10,16 @@ namespace Quorvane;
 /// it back (see <see cref="MoveWaits"/>); <see cref="RunToEnd"/> takes every step at once. After each step the view
 /// is handed what changed, and the log is cleared.
 /// </summary>
-public sealed class BoardMove(BoardModel board, BoosterThresholds thresholds, IBoardView view)
+/// <param name="gravity">The buffers of the gravity pass, which a scene keeps from one board to the next.</param>
+public sealed class BoardMove(
+    BoardModel board, BoosterThresholds thresholds, IBoardView view, GravityPass? gravity = null)
 {
     /// <summary>The chain's boosters that wait for their turn, in chain order, by name.</summary>
     private readonly List<int> queuedBoosters = new(8);
     private readonly List<int> cleared = new(64);
     /// <summary>The treats that have moved since the last landing, by name.</summary>
     private readonly List<int> fallenCollectibles = new(16);
-    private readonly GravityPass gravity = new();
+    private readonly GravityPass gravity = gravity ?? new GravityPass();
     private (int Size, int Cell, MoveDirection Direction) match;
 
     public BoardModel Board => board;

@@ -37,6 +37,9 @@ public sealed partial class LevelCreationSystem : BoardSystem, IBoardCells
 
     public SceneBoardView View => field ??= new SceneBoardView(this);
 
+    /// <summary>The buffers of the gravity pass, kept from one board to the next.</summary>
+    public GravityPass Gravity { get; } = new();
+
     public TilePools TilePools { get; private set; } = null!;
 
     public ParticlePools ParticlePools { get; private set; } = null!;
