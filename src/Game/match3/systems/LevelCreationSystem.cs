@@ -3,8 +3,9 @@ using Engine.Ecs;
 namespace Quorvane;
 
 /// <summary>
-/// Builds the board of a level and holds it. Cells are numbered row by row from the top left, and entry i of
-/// <see cref="TileEntities"/> and of <see cref="TileGos"/> always describe the same occupant.
+/// Builds the board of a level and holds it: the <see cref="Model"/> that the rules change, its <see cref="Move"/>, and
+/// the objects that show it. Cells are numbered row by row from the top left, and entry i of
+/// <see cref="TileEntities"/> and of <see cref="TileGos"/> always describe the same occupant, the model's cell i.
 /// </summary>
 public sealed partial class LevelCreationSystem : BoardSystem, IBoardCells
 {

@@ -49,14 +49,10 @@ public sealed partial class PlayerInputSystem : BoardSystem
     /// <summary>Whether two neighbouring tiles share a colour. When none do, a popup rebuilds the board.</summary>
     public bool IsLevelCanMatch()
     {
-        Span<int> partners = stackalloc int[4];
-        for (int cell = 0; cell < Board.Model.Cells.Length; cell++)
+        if (ChainRules.FirstPairedCell(Board.Model) is >= 0 and int cell)
         {
-            if (ChainRules.Partners(Board.Model, cell, partners) > 0)
-            {
-                EngineLog.Info($"格子有可连接----颜色类型{Board.Model[cell].Color}");
-                return true;
-            }
+            EngineLog.Info($"格子有可连接----颜色类型{Board.Model[cell].Color}");
+            return true;
         }
 
         GameScreen.OpenPopup<NoMatchPopup>("Popups/ResetPopup", popup => popup.OnRestartButtonPressed());
