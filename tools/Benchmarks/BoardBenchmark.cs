@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Engine.Backend;
+using Engine.Ecs;
 
 namespace Quorvane.Benchmarks;
 
@@ -49,26 +50,30 @@ internal sealed class BoardBenchmark : IBenchmark
     }
 
     /// <summary>
-    /// The board's own clearing and refilling on the scene, without the frame around them: the 30-tile loop cleared
-    /// through the scene's view, and the fall that refills it. Both should allocate nothing once the pools are warm.
+    /// The board's own clearing and refilling on the scene, without the frame around them: every tile of the loop's
+    /// colour cleared through <c>TileUtils</c>, and the step of the board's systems that lets the rest fall and refills
+    /// the board. Both should allocate nothing once the pools are warm.
     /// </summary>
     private static void MeasureClearingAndRefill(BoardFixture game)
     {
+        LevelCreationSystem board = game.Board;
         var figures = Enumerable.Range(0, 2 * Moves).Select(_ =>
         {
             game.GameScreen.RestartGame();
             game.Step();
-            BoardMove move = game.Board.Move;
-            (double Ms, long Bytes) clearing = Time(() => move.Release(Loop, MoveDirection.Horizontal));
-            move.RequestGravity();
-            (double Ms, long Bytes) refill = Time(move.Fall);
+            List<int> cells = [.. Enumerable.Range(0, board.TileEntities.Length)
+                .Where(cell => board.TryGet(cell, out TileData tile) && tile.Type == ColorTileType.Color1)];
+            (double Ms, long Bytes) clearing = Time(() => TileUtils.DestroyTiles(cells, board));
+            game.Entities.CreateWith(new ApplyGravityData(0, 0, MoveDirection.Vertical));
+            (double Ms, long Bytes) refill = Time(World.Default.Update);
             game.StepSeconds(2f, delta: 0.1f);
             return (Clearing: clearing, Refill: refill);
         }).ToList()[Moves..];
         Console.WriteLine(
-            $"  scene's clearing of the loop: median {Median(figures.Select(f => f.Clearing.Ms)):F3} ms, "
-            + $"{Median(figures.Select(f => (double)f.Clearing.Bytes)):F0} bytes; its fall and refill: median "
-            + $"{Median(figures.Select(f => f.Refill.Ms)):F3} ms, {Median(figures.Select(f => (double)f.Refill.Bytes)):F0} bytes");
+            $"  scene's clearing of the loop's colour: median {Median(figures.Select(f => f.Clearing.Ms)):F3} ms, "
+            + $"{Median(figures.Select(f => (double)f.Clearing.Bytes)):F0} bytes; the board systems' step that falls "
+            + $"and refills: median {Median(figures.Select(f => f.Refill.Ms)):F3} ms, "
+            + $"{Median(figures.Select(f => (double)f.Refill.Bytes)):F0} bytes");
     }
 
     private static ((double Ms, long Bytes) Release, (double Ms, long Bytes) Gravity, (double Ms, long Bytes) Landing)

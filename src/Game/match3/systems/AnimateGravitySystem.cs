@@ -15,6 +15,8 @@ public sealed class AnimateGravitySystem : BoardSystem
     private readonly OrderedDictionary<Entity, Vector3> falling = [];
     private readonly List<Entity> arriving = new(64);
     private Query query = null!;
+    private Action<float> showFall = null!;
+    private Action land = null!;
     private Tween? fall;
     private int stillBoardTimer;
 
@@ -24,7 +26,7 @@ public sealed class AnimateGravitySystem : BoardSystem
         Board.Timers.Cancel(stillBoardTimer);
         if (falling.Count == 0)
         {
-            stillBoardTimer = Board.Timers.After(MoveWaits.StillBoard.RealMilliseconds, Land);
+            stillBoardTimer = Board.Timers.After(MoveWaits.StillBoard.RealMilliseconds, land);
         }
     }
 
@@ -34,7 +36,7 @@ public sealed class AnimateGravitySystem : BoardSystem
         falling.Clear();
     }
 
-    protected override void OnCreate() => query = Watch<GravityTag, Transform>();
+    protected override void OnCreate() => (query, showFall, land) = (Watch<GravityTag, Transform>(), ShowFall, Land);
 
     protected override void OnUpdate()
     {
@@ -61,9 +63,9 @@ public sealed class AnimateGravitySystem : BoardSystem
 
         Board.Timers.Cancel(stillBoardTimer);
         fall?.Kill();
-        fall = Tweens.Between(0f, 1f, MoveWaits.Fall.ScaledSeconds, ShowFall)
+        fall = Tweens.Between(0f, 1f, MoveWaits.Fall.ScaledSeconds, showFall)
             .WithEase(Ease.InQuad)
-            .OnComplete(Land);
+            .OnComplete(land);
         ShowFall(0f);
     }
 
