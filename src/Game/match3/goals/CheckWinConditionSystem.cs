@@ -2,7 +2,7 @@ using Engine.Ecs;
 
 namespace Quorvane;
 
-/// <summary>Judges the level after each settled move. Goals come first, so the last move can still win.</summary>
+/// <summary>Hands the verdict of the board's <see cref="LevelProgress"/> to the screen after each settled move.</summary>
 [RunsAfter(typeof(CollectTilesGoalTrackingSystem))]
 [RunsAfter(typeof(CollectSlotsGoalTrackingSystem))]
 [RunsAfter(typeof(CollectBlockersGoalTrackingSystem))]
@@ -21,12 +21,12 @@ public sealed class CheckWinConditionSystem : BoardSystem
         {
             GameScreen.AdvanceEndGameSequence();
         }
-        else if (GameScreen.goalsWidget.HasPlayerWon())
+        else if (Board.Progress.Verdict is LevelVerdict.Won)
         {
             GameScreen.OnPlayerWon();
             PlayerDataManger.Instance.isWinOrLost = true;
         }
-        else if (World.GetSystem<UpdateRemainingMovesUiSystem>().NumRemainingMoves <= 0)
+        else if (Board.Progress.Verdict is LevelVerdict.Lost)
         {
             GameScreen.OnPlayerLost();
             PlayerDataManger.Instance.isWinOrLost = true;

@@ -2,12 +2,12 @@ using Engine.Ecs;
 
 namespace Quorvane;
 
-/// <summary>Hands the board's events of one kind to the goals bar.</summary>
+/// <summary>Counts the board's events of one kind on the level's goals, and has the goals bar show the tally.</summary>
 public abstract class GoalTrackingSystem<TEvent> : BoardSystem
 {
     private Query query = null!;
 
-    protected abstract void Report(GoalsWidget goals, TEvent evt);
+    protected abstract BoardChange ChangeOf(TEvent evt);
 
     protected virtual void Finish(Entity evt) => Commands.Destroy(evt);
 
@@ -15,34 +15,40 @@ public abstract class GoalTrackingSystem<TEvent> : BoardSystem
 
     protected override void OnUpdate()
     {
+        GoalTally goals = Board.Progress.Goals;
         foreach (Entity entity in query)
         {
-            Report(GameScreen.goalsWidget, Entities.Get<TEvent>(entity));
+            goals.Tally(ChangeOf(Entities.Get<TEvent>(entity)));
             Finish(entity);
         }
+
+        GameScreen.goalsWidget.Show();
     }
 }
 
 /// <summary>Passes its events on to <see cref="UpdateScoreSystem"/>.</summary>
 public sealed class CollectTilesGoalTrackingSystem : GoalTrackingSystem<TileDestroyedEvent>
 {
-    protected override void Report(GoalsWidget goals, TileDestroyedEvent evt) => goals.OnTileDestroyed(evt);
+    protected override BoardChange ChangeOf(TileDestroyedEvent evt) =>
+        new(BoardChangeKind.TileDestroyed, 0, Type: (int)evt.Type);
 
     protected override void Finish(Entity evt) => Commands.Add<CountedTag>(evt);
 }
 
 public sealed class CollectSlotsGoalTrackingSystem : GoalTrackingSystem<SlotDestroyedEvent>
 {
-    protected override void Report(GoalsWidget goals, SlotDestroyedEvent evt) => goals.OnSlotDestroyed(evt);
+    protected override BoardChange ChangeOf(SlotDestroyedEvent evt) =>
+        new(BoardChangeKind.SlotDestroyed, 0, Type: (int)evt.Type);
 }
 
 public sealed class CollectBlockersGoalTrackingSystem : GoalTrackingSystem<BlockerDestroyedEvent>
 {
-    protected override void Report(GoalsWidget goals, BlockerDestroyedEvent evt) => goals.OnBlockerDestroyed(evt);
+    protected override BoardChange ChangeOf(BlockerDestroyedEvent evt) =>
+        new(BoardChangeKind.BlockerDestroyed, 0, Type: (int)evt.Type);
 }
 
 public sealed class CollectCollectiblesGoalTrackingSystem : GoalTrackingSystem<CollectibleCollectedEvent>
 {
-    protected override void Report(GoalsWidget goals, CollectibleCollectedEvent evt) =>
-        goals.OnCollectibleCollected(evt);
+    protected override BoardChange ChangeOf(CollectibleCollectedEvent evt) =>
+        new(BoardChangeKind.CollectibleCollected, 0, Type: (int)evt.Type);
 }

@@ -20,63 +20,39 @@ public sealed class GoalWidget : Behaviour
     [Serialized] private Image tickImage = null!;
     [Serialized] private Animator tickAnimator = null!;
 
-    private LevelGoal goal = null!;
-    private ColorTileType colorTileType;
-    private LevelGoalData cachedGoalData = null!;
-    private TilePools cachedTilePools = null!;
+    private GoalTally tally = null!;
+    private int goal;
 
-    public bool IsCompleted => goal.IsCompleted;
+    /// <summary>The amount the label shows.</summary>
+    private int shown;
+
+    public bool IsCompleted => tally.IsCompleted(goal);
 
     public Sprite? Picture => image.Sprite;
 
-    public void Initialize(LevelGoalData data, TilePools tilePools)
+    /// <summary>Shows goal number <paramref name="goal"/> of the tally.</summary>
+    public void Initialize(GoalTally goals, int goal)
     {
-        (cachedGoalData, cachedTilePools, goal) = (data, tilePools, new LevelGoal(data));
-        colorTileType = data.Type == GoalType.CollectRandomTiles
-            ? tilePools.ColorOf(data.RandomColorTileType)
-            : data.ColorTileType;
+        (tally, this.goal) = (goals, goal);
+        LevelGoalData data = goals[goal];
         image.Sprite = data.Type switch
         {
             GoalType.CollectSlots => slotSprites[(int)data.SlotType],
             GoalType.CollectBlockers => blockerTileSprites[(int)data.BlockerType],
             GoalType.CollectCollectibles => collectibleTileSprites[(int)data.CollectibleType],
-            _ => colorTileSprites[(int)colorTileType],
+            _ => colorTileSprites[(int)goals.ColorOf(goal)],
         };
         ShowAmount();
     }
 
-    public void OnGameRestarted() => Initialize(cachedGoalData, cachedTilePools);
-
-    public void OnTileDestroyed(TileDestroyedEvent evt) =>
-        CountIf(goal.Type is GoalType.CollectTiles or GoalType.CollectRandomTiles && evt.Type == colorTileType);
-
-    public void OnSlotDestroyed(SlotDestroyedEvent evt) =>
-        CountIf(goal.Type == GoalType.CollectSlots && evt.Type == cachedGoalData.SlotType);
-
-    public void OnBlockerDestroyed(BlockerDestroyedEvent evt) =>
-        CountIf(goal.Type == GoalType.CollectBlockers && evt.Type == cachedGoalData.BlockerType);
-
-    public void OnCollectibleCollected(CollectibleCollectedEvent evt) =>
-        CountIf(goal.Type == GoalType.CollectCollectibles && evt.Type == cachedGoalData.CollectibleType);
-
-    /// <summary>Hidden at once, so that the next level's goals have the bar to themselves.</summary>
-    public void SelfDestroy()
+    /// <summary>Brings the label up to the tally; the goal sounds and ticks as it is reached.</summary>
+    public void Show()
     {
-        GameObject.SetActive(false);
-        Destroy(GameObject, DestroyDelay);
-    }
-
-    private void CountIf(bool isWanted)
-    {
-        if (isWanted && !IsCompleted)
+        if (tally.Left(goal) == shown)
         {
-            UpdateAmount();
+            return;
         }
-    }
 
-    private void UpdateAmount()
-    {
-        goal.UpdateAmount(-1);
         ShowAmount();
         if (IsCompleted)
         {
@@ -85,9 +61,17 @@ public sealed class GoalWidget : Behaviour
         }
     }
 
+    /// <summary>Hidden at once, so that the next level's goals have the bar to themselves.</summary>
+    public void SelfDestroy()
+    {
+        GameObject.SetActive(false);
+        Destroy(GameObject, DestroyDelay);
+    }
+
     private void ShowAmount()
     {
-        label.Value = $"{goal.Amount}";
+        shown = tally.Left(goal);
+        label.Value = $"{shown}";
         amountGroup.SetActive(!IsCompleted);
         tickImage.GameObject.SetActive(IsCompleted);
     }

@@ -1,6 +1,11 @@
+using Engine.Ecs;
+
 namespace Quorvane;
 
-/// <summary>The goals bar. Its widgets hold the level's progress, so it also knows when the level is won.</summary>
+/// <summary>
+/// The goals bar, a view of the level's <see cref="GoalTally"/>. The screen announces a level's goals here, so the
+/// bar starts the tally (and resets it on a restart); the goal tracking systems count on it.
+/// </summary>
 public sealed class GoalsWidget : Behaviour
 {
     [Serialized] private GoalWidget goalPrefab = null!;
@@ -10,12 +15,15 @@ public sealed class GoalsWidget : Behaviour
     /// <summary>In the order of the level's goals.</summary>
     public IReadOnlyList<GoalWidget> Widgets => widgets;
 
+    private static LevelProgress Progress => World.Default.GetSystem<LevelCreationSystem>().Progress;
+
     public void Initialize(List<LevelGoalData> goals, TilePools tilePools)
     {
-        foreach (LevelGoalData goal in goals)
+        Progress.StartGoals(goals, tilePools.RefillColors);
+        for (int goal = 0; goal < goals.Count; goal++)
         {
             GoalWidget widget = Instantiate(goalPrefab, Transform);
-            widget.Initialize(goal, tilePools);
+            widget.Initialize(Progress.Goals, goal);
             widgets.Add(widget);
         }
     }
@@ -27,18 +35,21 @@ public sealed class GoalsWidget : Behaviour
         Initialize(goals, tilePools);
     }
 
-    public void OnGameRestarted() => widgets.ForEach(widget => widget.OnGameRestarted());
+    public void OnGameRestarted()
+    {
+        Progress.Goals.Reset();
+        Show();
+    }
 
-    public void OnTileDestroyed(TileDestroyedEvent evt) => widgets.ForEach(widget => widget.OnTileDestroyed(evt));
-
-    public void OnSlotDestroyed(SlotDestroyedEvent evt) => widgets.ForEach(widget => widget.OnSlotDestroyed(evt));
-
-    public void OnBlockerDestroyed(BlockerDestroyedEvent evt) =>
-        widgets.ForEach(widget => widget.OnBlockerDestroyed(evt));
-
-    public void OnCollectibleCollected(CollectibleCollectedEvent evt) =>
-        widgets.ForEach(widget => widget.OnCollectibleCollected(evt));
+    /// <summary>Brings every goal up to the tally.</summary>
+    public void Show()
+    {
+        foreach (GoalWidget widget in widgets)
+        {
+            widget.Show();
+        }
+    }
 
     /// <summary>Also true for a level without goals.</summary>
-    public bool HasPlayerWon() => widgets.TrueForAll(widget => widget.IsCompleted);
+    public bool HasPlayerWon() => Progress.Goals.AllCompleted;
 }

@@ -3,14 +3,14 @@ using Engine.UI;
 
 namespace Quorvane;
 
-/// <summary>Counts the moves down and shows what is left.</summary>
+/// <summary>Counts the moves down on the board's <see cref="LevelProgress"/> and shows what is left.</summary>
 public sealed class UpdateRemainingMovesUiSystem : BoardSystem
 {
     private Query query = null!;
     private Text label = null!;
 
     /// <summary>Never negative.</summary>
-    public int NumRemainingMoves { get; private set; }
+    public int NumRemainingMoves => Board.Progress.MovesLeft;
 
     public override void Initialize(GameScreen screen)
     {
@@ -21,7 +21,8 @@ public sealed class UpdateRemainingMovesUiSystem : BoardSystem
     /// <summary>Sets the counter; with no moves at all the board is locked.</summary>
     public void Initialize(int moves)
     {
-        SetMoves(moves);
+        Board.Progress.SetMoves(moves);
+        ShowMoves();
         if (moves <= 0)
         {
             InputSystem.LockInput();
@@ -33,19 +34,16 @@ public sealed class UpdateRemainingMovesUiSystem : BoardSystem
     /// <summary>A frame's events are paid for once: with the last count among them, or else with one move.</summary>
     protected override void OnUpdate()
     {
-        int cost = 1;
+        int cost = 0;
         foreach (Entity entity in query)
         {
             cost = Entities.Get<MatchHappenedEvent>(entity).Count is >= 1 and int count ? count : cost;
         }
 
         Commands.Destroy(query);
-        SetMoves(NumRemainingMoves - cost);
+        Board.Progress.SpendMoves(cost);
+        ShowMoves();
     }
 
-    private void SetMoves(int moves)
-    {
-        NumRemainingMoves = Math.Max(moves, 0);
-        label.Value = $"{NumRemainingMoves}";
-    }
+    private void ShowMoves() => label.Value = $"{NumRemainingMoves}";
 }

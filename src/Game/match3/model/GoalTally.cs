@@ -29,6 +29,9 @@ public sealed class GoalTally
 
     public bool IsCompleted(int goal) => left[goal] == 0;
 
+    /// <summary>The colour a goal of tiles counts; for a goal of random tiles, the one its entry stands for.</summary>
+    public ColorTileType ColorOf(int goal) => colors[goal];
+
     public void Reset()
     {
         for (int goal = 0; goal < goals.Length; goal++)

@@ -25,8 +25,8 @@ public sealed class BoardGame : IBoardView
         (this.level, this.settings, this.view) = (level, settings, view ?? SilentBoardView.Instance);
         Board = BoardModel.Of(level, colors, random);
         Move = new BoardMove(Board, settings.Boosters, this);
-        Goals = new GoalTally(level.Goals, colors);
-        MovesLeft = level.Moves;
+        Progress.StartGoals(level.Goals, colors);
+        Progress.SetMoves(level.Moves);
     }
 
     public LevelData Level => level;
@@ -35,12 +35,15 @@ public sealed class BoardGame : IBoardView
 
     public BoardMove Move { get; }
 
-    public GoalTally Goals { get; }
+    /// <summary>Goals, score, moves and the verdict they give, by the rules the scene also keeps them by.</summary>
+    public LevelProgress Progress { get; } = new();
 
-    public int Score { get; private set; }
+    public GoalTally Goals => Progress.Goals;
+
+    public int Score => Progress.Score;
 
     /// <summary>Never negative.</summary>
-    public int MovesLeft { get; private set; }
+    public int MovesLeft => Progress.MovesLeft;
 
     public bool IsWon { get; private set; }
 
@@ -60,7 +63,7 @@ public sealed class BoardGame : IBoardView
         }
 
         Move.Release(chain);
-        MovesLeft = Math.Max(MovesLeft - 1, 0);
+        Progress.SpendMoves(1);
         Move.RunToEnd();
         Judge();
     }
@@ -69,8 +72,7 @@ public sealed class BoardGame : IBoardView
     {
         for (int i = 0; i < changes.Count; i++)
         {
-            Goals.Tally(changes[i]);
-            Score += changes[i].Kind == BoardChangeKind.TileDestroyed ? settings.TileScore : 0;
+            Progress.Count(changes[i], settings.TileScore);
         }
 
         view.Play(step, changes);
@@ -78,15 +80,9 @@ public sealed class BoardGame : IBoardView
 
     private void Judge()
     {
-        if (Goals.AllCompleted)
-        {
-            IsWon = true;
-        }
-        else if (MovesLeft <= 0)
-        {
-            IsLost = true;
-        }
-        else if (!ChainRules.HasPair(Board))
+        LevelVerdict verdict = Progress.Verdict;
+        (IsWon, IsLost) = (verdict == LevelVerdict.Won, verdict == LevelVerdict.Lost);
+        if (verdict == LevelVerdict.Playing && !ChainRules.HasPair(Board))
         {
             Move.Forget();
             Board.LayOut(level);

@@ -1,9 +1,13 @@
+using Engine.Ecs;
+
 namespace Quorvane;
 
-/// <summary>The game screen's record of the attempt being played.</summary>
+/// <summary>The game screen's record of the attempt being played, as the board's <see cref="LevelProgress"/> keeps it.</summary>
 public sealed class GameState
 {
-    public int Score { get; set; }
+    public int Score => Progress.Score;
 
-    public void OnGameRestarted() => Score = 0;
+    private static LevelProgress Progress => World.Default.GetSystem<LevelCreationSystem>().Progress;
+
+    public void OnGameRestarted() => Progress.ResetScore();
 }

@@ -38,6 +38,12 @@ public sealed partial class LevelCreationSystem : BoardSystem, IBoardCells
 
     public SceneBoardView View => field ??= new SceneBoardView(this);
 
+    /// <summary>
+    /// The attempt's goals, score and moves and their verdict. It outlives the boards, since a board rebuilt for want
+    /// of a pair keeps them; the goals bar, the score and the moves counter start and reset their parts.
+    /// </summary>
+    public LevelProgress Progress { get; } = new();
+
     /// <summary>The buffers of the gravity pass, kept from one board to the next.</summary>
     public GravityPass Gravity { get; } = new();
 
