@@ -145,6 +145,24 @@ public class GoalTests
     }
 
     [Fact]
+    public void TheGameSceneOpenedAgainStartsTheLevelWithNoneOfTheLastAttemptsProgress()
+    {
+        using var game = BoardFixture.Drawn("22/11", goals: [new() { Amount = 5 }]);
+        game.Move(2, 3);
+        Assert.Equal(["Color1 3"], Goals(game));
+        Assert.Equal("20", game.TextAt("ScoreWidget/Points/Label"));
+
+        GameScreen.OpenAtLevel(1);
+        game.Step();
+        game.StepUntil(() => game.GameScreen.CurrentPopups.Count > 0);
+        game.StepUntil(() => game.IsPlayable);
+
+        Assert.Equal(["Color1 5"], Goals(game));
+        Assert.Equal(("0", 0), (game.TextAt("ScoreWidget/Points/Label"), game.GameScreen.GameState.Score));
+        Assert.Equal(game.GameScreen.LevelData.Moves, game.Moves.NumRemainingMoves);
+    }
+
+    [Fact]
     public void TheEndGameSequenceFiresEveryBoosterBeforeTheResultAndIsNeverLost()
     {
         using var game = BoardFixture.Drawn("123/456");
