@@ -6,26 +6,30 @@ namespace Quorvane.App;
 /// <summary>
 /// Runs the game as fast as it can draw and prints what a frame costs, for the benchmark that sets it beside a bare
 /// window: a line when the first frame is shown, then one with the frames, allocations and memory of the measured time.
+/// It takes the player's road: the loading form ends on the level map, and from there it opens the last level played
+/// with its board, as the map's play button does.
 /// </summary>
 internal static class FrameMeter
 {
-    /// <summary>Loading is over by then, and the board on screen.</summary>
-    private const double SettleSeconds = 6.0;
+    /// <summary>Longer than the loading form and the fade to the map, whatever the load of the machine.</summary>
+    private const double LoadingSeconds = 30.0;
+
+    /// <summary>The map's fade is over by then, and later the level's goals popup has gone.</summary>
+    private const double SettleSeconds = 3.0;
 
     /// <summary>Called as soon as the first frame is shown.</summary>
     public static void Run(Runtime runtime, double seconds)
     {
         Console.WriteLine("first-frame");
-        var clock = Stopwatch.StartNew();
-        while (clock.Elapsed.TotalSeconds < SettleSeconds && !runtime.QuitRequested)
-        {
-            runtime.RunFrame();
-        }
+        RunWhile(runtime, LoadingSeconds, () => SceneManager.ActiveSceneName != nameof(GameSceneName.Level));
+        RunWhile(runtime, SettleSeconds, () => true);
+        GameScreen.OpenAtLevel(GameProgress.LastSelectedLevel);
+        RunWhile(runtime, SettleSeconds, () => true);
 
         long frames = 0;
         long allBytes = GC.GetTotalAllocatedBytes(precise: true);
         long threadBytes = GC.GetAllocatedBytesForCurrentThread();
-        clock.Restart();
+        var clock = Stopwatch.StartNew();
         while (clock.Elapsed.TotalSeconds < seconds && !runtime.QuitRequested)
         {
             runtime.RunFrame();
@@ -38,6 +42,15 @@ internal static class FrameMeter
             + $"thread-allocated={GC.GetAllocatedBytesForCurrentThread() - threadBytes} "
             + $"draw-calls={Screen.LastFrame.Batches.Length} {Coverage()} {ResidentMemory()} "
             + $"gc-heap={GC.GetGCMemoryInfo().HeapSizeBytes / 1024}");
+    }
+
+    private static void RunWhile(Runtime runtime, double seconds, Func<bool> condition)
+    {
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed.TotalSeconds < seconds && condition() && !runtime.QuitRequested)
+        {
+            runtime.RunFrame();
+        }
     }
 
     /// <summary>The quads of the last frame, and how many screens of pixels they cover.</summary>

@@ -173,7 +173,9 @@ internal sealed class WindowBenchmark : IBenchmark
         string preferences = Path.Combine(dataFolder, "preferences.json");
         if (!File.Exists(preferences))
         {
-            File.WriteAllText(preferences, $$"""{ "last_selected_level": { "int": {{Level}} } }""");
+            // A returning player's: the new player's chest has been opened.
+            File.WriteAllText(preferences,
+                $$"""{ "last_selected_level": { "int": {{Level}} }, "NewUserReward": { "int": 1 } }""");
         }
     }
 
