@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Runtime;
-using System.Runtime.InteropServices;
 
 namespace Engine.Backend;
 
@@ -10,7 +9,7 @@ namespace Engine.Backend;
 /// allocator until it is told to trim; so once a screen's pictures have gone up and a second has passed without more,
 /// one compacting collection and one trim return both, with the textures of the screen before.
 /// </summary>
-internal sealed partial class UploadTidier
+internal sealed class UploadTidier
 {
     private const long WorthTidying = 4 << 20;
     private static readonly long QuietTicks = Stopwatch.Frequency;
@@ -43,19 +42,6 @@ internal sealed partial class UploadTidier
         // The pictures of the screen that went away leave word in their finalizers; freed now, they are trimmed too.
         GC.WaitForPendingFinalizers();
         _freeAbandoned();
-        if (OperatingSystem.IsLinux())
-        {
-            try
-            {
-                _ = TrimNativeHeap(0);
-            }
-            catch (EntryPointNotFoundException)
-            {
-                // Not the GNU C library: its allocator gives memory back by itself or not at all.
-            }
-        }
+        NativeHeap.Trim();
     }
-
-    [LibraryImport("libc", EntryPoint = "malloc_trim")]
-    private static partial int TrimNativeHeap(nuint keep);
 }
