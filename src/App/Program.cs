@@ -64,6 +64,9 @@ internal static class Program
 
     private static void Play(LaunchOptions launch)
     {
+        // While the window opens, workers ready what the loading form's first frame reads and writes first.
+        XlsxData.PrepareInBackground();
+        DesktopHost.PrepareInBackground();
         using IBackend backend = launch.Headless ? new HeadlessBackend() : new RaylibBackend(ProductName);
         using var runtime = new Runtime(backend, CreateOptions(launch));
         using var onInterrupt = QuitOn(PosixSignal.SIGINT);
