@@ -1,35 +1,51 @@
 using System.Diagnostics;
 using System.Numerics;
+using Vindu;
 
 namespace Quorvane.App;
 
 /// <summary>
 /// Runs the game as fast as it can draw and prints what a frame costs, for the benchmark that sets it beside a bare
 /// window: a line when the first frame is shown, then one with the frames, allocations and memory of the measured time.
-/// It takes the player's road: the loading form ends on the level map, and from there it opens the last level played
-/// with its board, as the map's play button does.
 /// </summary>
 internal static class FrameMeter
 {
-    /// <summary>Longer than the loading form and the fade to the map, whatever the load of the machine.</summary>
-    private const double LoadingSeconds = 30.0;
+    /// <summary>The board is on screen by then, its goals popup gone.</summary>
+    private const double SettleSeconds = 6.0;
 
-    /// <summary>The map's fade is over by then, and later the level's goals popup has gone.</summary>
-    private const double SettleSeconds = 3.0;
+    /// <summary>Loading ends on the level map well before this.</summary>
+    private const double LoadingLimitSeconds = 30.0;
 
-    /// <summary>Called as soon as the first frame is shown.</summary>
+    /// <summary>
+    /// Called as soon as the first frame is shown. Once loading has led to the level map, the last chosen level is
+    /// played as its Play button would, when it is open to the player, so the measured frames draw its board.
+    /// </summary>
     public static void Run(Runtime runtime, double seconds)
     {
         Console.WriteLine("first-frame");
-        RunWhile(runtime, LoadingSeconds, () => SceneManager.ActiveSceneName != nameof(GameSceneName.Level));
-        RunWhile(runtime, SettleSeconds, () => true);
-        GameScreen.OpenAtLevel(GameProgress.LastSelectedLevel);
-        RunWhile(runtime, SettleSeconds, () => true);
+        var clock = Stopwatch.StartNew();
+        while (SceneManager.ActiveSceneName != nameof(GameSceneName.Level)
+            && clock.Elapsed.TotalSeconds < LoadingLimitSeconds && !runtime.QuitRequested)
+        {
+            runtime.RunFrame();
+        }
+
+        if (GameProgress.LastSelectedLevel is > 0 and int level && level <= GameProgress.NextLevel)
+        {
+            CUIManager.Instance.CloseForm(CashOutFormPath.OpenChestForm);
+            GameScreen.OpenAtLevel(level);
+        }
+
+        clock.Restart();
+        while (clock.Elapsed.TotalSeconds < SettleSeconds && !runtime.QuitRequested)
+        {
+            runtime.RunFrame();
+        }
 
         long frames = 0;
         long allBytes = GC.GetTotalAllocatedBytes(precise: true);
         long threadBytes = GC.GetAllocatedBytesForCurrentThread();
-        var clock = Stopwatch.StartNew();
+        clock.Restart();
         while (clock.Elapsed.TotalSeconds < seconds && !runtime.QuitRequested)
         {
             runtime.RunFrame();
@@ -42,15 +58,6 @@ internal static class FrameMeter
             + $"thread-allocated={GC.GetAllocatedBytesForCurrentThread() - threadBytes} "
             + $"draw-calls={Screen.LastFrame.Batches.Length} {Coverage()} {ResidentMemory()} "
             + $"gc-heap={GC.GetGCMemoryInfo().HeapSizeBytes / 1024}");
-    }
-
-    private static void RunWhile(Runtime runtime, double seconds, Func<bool> condition)
-    {
-        var clock = Stopwatch.StartNew();
-        while (clock.Elapsed.TotalSeconds < seconds && condition() && !runtime.QuitRequested)
-        {
-            runtime.RunFrame();
-        }
     }
 
     /// <summary>The quads of the last frame, and how many screens of pixels they cover.</summary>
