@@ -36,12 +36,26 @@ internal sealed class UploadTidier
         }
 
         _untidiedBytes = 0;
-        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 
-        // The pictures of the screen that went away leave word in their finalizers; freed now, they are trimmed too.
-        GC.WaitForPendingFinalizers();
+        // The screen that went away leaves its templates and pictures to the resources alone, which let go of them.
+        if (Runtime.CurrentOrNull is { } runtime)
+        {
+            runtime.Assets.ForgetUnheld(Collect);
+        }
+        else
+        {
+            Collect();
+        }
+
+        // Textures that nobody refers to leave word in their finalizers; freed now, they are trimmed too.
         _freeAbandoned();
         NativeHeap.Trim();
+    }
+
+    private static void Collect()
+    {
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        GC.WaitForPendingFinalizers();
     }
 }
