@@ -64,8 +64,13 @@ internal static class Program
 
     private static void Play(LaunchOptions launch)
     {
+        // While the window opens, workers ready what the loading form's first frame reads and writes first.
+        RuntimeOptions options = CreateOptions(launch);
+        Runtime.PrepareInBackground(options);
+        XlsxData.PrepareInBackground();
+        DesktopHost.PrepareInBackground();
         using IBackend backend = launch.Headless ? new HeadlessBackend() : new RaylibBackend(ProductName);
-        using var runtime = new Runtime(backend, CreateOptions(launch));
+        using var runtime = new Runtime(backend, options);
         using var onInterrupt = QuitOn(PosixSignal.SIGINT);
         using var onTerminate = QuitOn(PosixSignal.SIGTERM);
         var firstFrameShown = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);

@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Quorvane.Host;
 
 /// <summary>The desktop's host library: it answers what the game asks across the engine's bridge.</summary>
@@ -5,6 +7,20 @@ public static class DesktopHost
 {
     public const string ToolClassName = "com.qx.baselib.base.ostrel.OstrelTool";
     public const string BaseToolClassName = "com.qx.baselib.base.ostrel.OstrelBaseTool";
+
+    /// <summary>
+    /// Readies on a worker what the first frame asks of the host: the JSON of its files, which the serializer builds on
+    /// first use, and the listing of network adapters. Nothing is read or written.
+    /// </summary>
+    public static void PrepareInBackground() => Task.Run(() =>
+    {
+        _ = JsonSerializer.Serialize(new AnalyticsEvent(DateTimeOffset.UtcNow, "", null, null, null),
+            HostJson.Default.AnalyticsEvent);
+        _ = JsonSerializer.Deserialize(
+            JsonSerializer.SerializeToUtf8Bytes(new Installation.Record("", DateTimeOffset.UtcNow), HostJson.Default.Record),
+            HostJson.Default.Record);
+        _ = SystemInfo.HardwareAddress;
+    });
 
     /// <summary>Registers the host's classes for the current run. Call it before the first scene loads.</summary>
     public static void Install()

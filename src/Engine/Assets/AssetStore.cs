@@ -6,6 +6,12 @@ namespace Engine;
 /// </summary>
 internal sealed class AssetStore
 {
+    /// <summary>
+    /// What may be let go of once nothing else holds it: the pictures, and the templates that show them, take most of
+    /// the memory and read back as they were. Records, atlases, fonts and sounds are shared or few, and stay.
+    /// </summary>
+    private static readonly Type[] Forgettable = [typeof(GameObject), typeof(Texture), typeof(Sprite)];
+
     private readonly Dictionary<string, AssetFile> _files = new(StringComparer.OrdinalIgnoreCase);
     private readonly Dictionary<(AssetFile, Type), EngineObject> _loaded = [];
     private readonly HashSet<(AssetFile, Type)> _importing = [];
@@ -27,6 +33,27 @@ internal sealed class AssetStore
     }
 
     public AssetFile? FindFile(string relativePath) => _files.GetValueOrDefault(relativePath);
+
+    /// <summary>
+    /// Lets go of the templates and pictures that nothing outside this store holds any more, as the full collection
+    /// that <paramref name="collect"/> runs finds them; a later load reads them again. Those still held stay, so that
+    /// an asset in use is still loaded once and shared.
+    /// </summary>
+    public void ForgetUnheld(Action collect)
+    {
+        List<((AssetFile, Type) Key, WeakReference<EngineObject> Asset)> loosened =
+            [.. _loaded.Where(entry => Forgettable.Contains(entry.Key.Item2))
+                .Select(entry => (entry.Key, new WeakReference<EngineObject>(entry.Value)))];
+        loosened.ForEach(entry => _loaded.Remove(entry.Key));
+        collect();
+        foreach (((AssetFile, Type) key, WeakReference<EngineObject> asset) in loosened)
+        {
+            if (asset.TryGetTarget(out EngineObject? held))
+            {
+                _loaded[key] = held;
+            }
+        }
+    }
 
     /// <summary>
     /// A path that a file refers to: inside a bundle it is looked for in the bundle first, then in the resources.

@@ -1,3 +1,5 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
 using System.Collections.Concurrent;
 using Engine.Backend;
 using Engine.Ecs;
@@ -51,6 +53,25 @@ public sealed class Runtime : IDisposable
             throw;
         }
     }
+
+    /// <summary>
+    /// Loads the classes of the content assemblies on a worker, and compiles the constructors of their systems, while
+    /// the caller opens the window: the runtime lists every class and makes every system when it is created. Nothing
+    /// runs but the loader and the compiler.
+    /// </summary>
+    public static void PrepareInBackground(RuntimeOptions options) => Task.Run(() =>
+    {
+        foreach (Type type in options.ContentAssemblies.Prepend(typeof(Runtime).Assembly).SelectMany(each => each.GetTypes()))
+        {
+            if (type is { IsAbstract: false, ContainsGenericParameters: false } && type.IsSubclassOf(typeof(EntitySystem))
+                && type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes)
+                    is { } constructor)
+            {
+                _ = type.IsDefined(typeof(RunsAlwaysAttribute), inherit: true);
+                RuntimeHelpers.PrepareMethod(constructor.MethodHandle);
+            }
+        }
+    });
 
     internal static Runtime Current => _current ?? throw new InvalidOperationException("The engine is not running.");
 

@@ -15,14 +15,14 @@ public sealed class AnalyticsLog(string dataFolder)
     internal void Register(HostClass host) => host.Define("statEvent", Append);
 
     private static AnalyticsEvent Parse(string line) =>
-        JsonSerializer.Deserialize<AnalyticsEvent>(line, JsonSerializerOptions.Web)!;
+        JsonSerializer.Deserialize(line, HostJson.Default.AnalyticsEvent)!;
 
     private void Append(string statEvent, string? location, string? remark1, string? remark2)
     {
         var entry = new AnalyticsEvent(DateTimeOffset.UtcNow, statEvent, location, remark1, remark2);
         try
         {
-            File.AppendAllText(_path, JsonSerializer.Serialize(entry, JsonSerializerOptions.Web) + "\n");
+            File.AppendAllText(_path, JsonSerializer.Serialize(entry, HostJson.Default.AnalyticsEvent) + "\n");
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

@@ -45,7 +45,7 @@ internal sealed class Installation(string dataFolder)
     {
         try
         {
-            return JsonSerializer.Deserialize<Record>(json, JsonSerializerOptions.Web);
+            return JsonSerializer.Deserialize(json, HostJson.Default.Record);
         }
         catch (JsonException)
         {
@@ -74,9 +74,9 @@ internal sealed class Installation(string dataFolder)
 
     private Record Save(Record record)
     {
-        AtomicFile.WriteDurably(_path, JsonSerializer.SerializeToUtf8Bytes(record, JsonSerializerOptions.Web));
+        AtomicFile.WriteDurably(_path, JsonSerializer.SerializeToUtf8Bytes(record, HostJson.Default.Record));
         return record;
     }
 
-    private sealed record Record(string DeviceId, DateTimeOffset InstalledAt, string? TimeZone = null);
+    internal sealed record Record(string DeviceId, DateTimeOffset InstalledAt, string? TimeZone = null);
 }

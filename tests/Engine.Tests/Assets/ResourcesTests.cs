@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quorvane.Tests;
 
 public sealed class ResourcesTests : IDisposable
@@ -8,6 +10,7 @@ public sealed class ResourcesTests : IDisposable
         {
             ["Notes/Hello.txt"] = "héllo",
             ["Notes/Hello.template.json"] = """{ "components": { "Probe": {} } }""",
+            ["Notes/Other.template.json"] = """{ "components": { "Probe": {} } }""",
             ["Rules/Good.asset.json"] = """{ "type": "SampleRules", "Moves": 3 }""",
             ["Rules/Bad.asset.json"] = """{ "type": "SampleRules", "Moves": -1 }""",
             ["Rules/Foreign.asset.json"] = """{ "type": "System.Diagnostics.Process" }""",
@@ -53,6 +56,31 @@ public sealed class ResourcesTests : IDisposable
             requests.Select(request => (request.Progress, request.Asset != null)));
         Assert.Single(_engine.TakeErrors());
     }
+
+    [Fact]
+    public void TemplatesThatNothingElseHoldsAreLetGoAndReadAgainWhileTheRestStayShared()
+    {
+        GameObject held = Resources.Load<GameObject>("Notes/Hello")!;
+        WeakReference<EngineObject> other = LoadWithoutHolding<GameObject>("Notes/Other");
+        WeakReference<EngineObject> rules = LoadWithoutHolding<SampleRules>("Rules/Good");
+
+        Runtime.Current.Assets.ForgetUnheld(() =>
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+        });
+
+        Assert.Same(held, Resources.Load<GameObject>("Notes/Hello"));
+        Assert.False(other.TryGetTarget(out _));
+        Assert.NotNull(Resources.Load<GameObject>("Notes/Other"));
+        Assert.True(rules.TryGetTarget(out EngineObject? kept));
+        Assert.Same(kept, Resources.Load<SampleRules>("Rules/Good"));
+    }
+
+    // Apart, so that no local of the test keeps the asset alive.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference<EngineObject> LoadWithoutHolding<T>(string path)
+        where T : EngineObject => new(Resources.Load<T>(path)!);
 
     private sealed class SampleRules : DataAsset
     {

@@ -91,7 +91,11 @@ public sealed class StartUpTests
         PlayerDataManger player = PlayerDataManger.Instance;
         Assert.Equal("app_start", game.Analytics[0].Event);
         Assert.Equal(("Portuguese", "br", development), (player.language, player.Utile!.country, player.IsBuyUser));
-        Assert.Equal((!development, everFetched), (pushStarted, CashOutData.Instance.isGettingUserData));
+        Assert.Equal((!development, false), (pushStarted, CashOutData.Instance.isGettingUserData));
+
+        // The first user-data request waits for the frame after the loading form's first.
+        game.Step(delta: 0f);
+        Assert.Equal(everFetched, CashOutData.Instance.isGettingUserData);
         Assert.Equal(development, game.Log.Any(entry => entry.Message == "获取关卡配置"));
 
         static (bool Pooled, RenderMode Mode)? Opened(string path) =>

@@ -23,6 +23,7 @@ public sealed class RaylibBackend : IBackend
             throw new PlatformNotSupportedException("There is no display to open a window on.");
         }
 
+        NativeHeap.KeepLargeBlocksApart();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
         Raylib.InitWindow(WindowState.Default.Width, WindowState.Default.Height, title);

@@ -77,15 +77,16 @@ internal sealed unsafe class RaylibTextures
     {
         Bitmap bitmap = texture.ReadPixels();
         uint id;
-        fixed (byte* pixels = bitmap.Pixels)
-        {
-            id = Rlgl.LoadTexture(pixels, bitmap.Width, bitmap.Height, Format, 1);
-        }
-
         if (texture.HasMipmaps)
         {
-            int levels;
-            Rlgl.GenTextureMipmaps(id, bitmap.Width, bitmap.Height, Format, &levels);
+            id = MipmapChain.Upload(bitmap, Format);
+        }
+        else
+        {
+            fixed (byte* pixels = bitmap.Pixels)
+            {
+                id = Rlgl.LoadTexture(pixels, bitmap.Width, bitmap.Height, Format, 1);
+            }
         }
 
         // Sampling one mipmap instead of blending two halves the cost where the graphics card is software.

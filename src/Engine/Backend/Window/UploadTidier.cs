@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Runtime;
-using System.Runtime.InteropServices;
 
 namespace Engine.Backend;
 
@@ -10,7 +9,7 @@ namespace Engine.Backend;
 /// allocator until it is told to trim; so once a screen's pictures have gone up and a second has passed without more,
 /// one compacting collection and one trim return both, with the textures of the screen before.
 /// </summary>
-internal sealed partial class UploadTidier
+internal sealed class UploadTidier
 {
     private const long WorthTidying = 4 << 20;
     private static readonly long QuietTicks = Stopwatch.Frequency;
@@ -37,25 +36,26 @@ internal sealed partial class UploadTidier
         }
 
         _untidiedBytes = 0;
-        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 
-        // The pictures of the screen that went away leave word in their finalizers; freed now, they are trimmed too.
-        GC.WaitForPendingFinalizers();
-        _freeAbandoned();
-        if (OperatingSystem.IsLinux())
+        // The screen that went away leaves its templates and pictures to the resources alone, which let go of them.
+        if (Runtime.CurrentOrNull is { } runtime)
         {
-            try
-            {
-                _ = TrimNativeHeap(0);
-            }
-            catch (EntryPointNotFoundException)
-            {
-                // Not the GNU C library: its allocator gives memory back by itself or not at all.
-            }
+            runtime.Assets.ForgetUnheld(Collect);
         }
+        else
+        {
+            Collect();
+        }
+
+        // Textures that nobody refers to leave word in their finalizers; freed now, they are trimmed too.
+        _freeAbandoned();
+        NativeHeap.Trim();
     }
 
-    [LibraryImport("libc", EntryPoint = "malloc_trim")]
-    private static partial int TrimNativeHeap(nuint keep);
+    private static void Collect()
+    {
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        GC.WaitForPendingFinalizers();
+    }
 }

@@ -25,8 +25,10 @@ public sealed class CLoadingState : GameStateBase
         CheckVersion();
         if (CashOutData.Instance.EverGotUserData)
         {
-            // The answer is not shown while loading, so the loading form's first frame goes first.
-            UpdateManager.GetInstance().DelayCall(() => CashOutData.Instance.GetCashoutUserData(null), 0f);
+            // The answer is not shown while loading, so the loading form's first frame goes first. A call delayed
+            // from here still runs in this frame's update; the one it delays runs in the next frame's.
+            UpdateManager updates = UpdateManager.GetInstance();
+            updates.DelayCall(() => updates.DelayCall(() => CashOutData.Instance.GetCashoutUserData(null), 0f), 0f);
         }
 
         CUIManager.Instance.OpenForm(

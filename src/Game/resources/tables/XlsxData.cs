@@ -15,6 +15,25 @@ public sealed class XlsxData
     private Dictionary<int, t_LumafoldLanguage>? m_SprockettaMap;
     private Dictionary<int, t_CashOutLanguage>? m_CashOutLanguageMap;
 
+    /// <summary>
+    /// Readies the tables' readers on a worker, so that the first text on screen does not wait for them: protobuf-net
+    /// builds and compiles the reader of a row type on its first use. A row of each is written and read back.
+    /// </summary>
+    public static void PrepareInBackground() => Task.Run(() =>
+    {
+        Rehearse<t_LumafoldLanguage>();
+        Rehearse<t_Language>();
+        Rehearse<t_CashOutLanguage>();
+    });
+
+    private static void Rehearse<TRow>()
+        where TRow : ITableRow, new()
+    {
+        using var stream = new MemoryStream();
+        Serializer.Serialize(stream, new List<TRow> { new() });
+        Deserialize<List<TRow>>(stream.ToArray());
+    }
+
     /// <summary>Parses the resource at a path; null, with a log line, when it is missing or unreadable.</summary>
     public static T? Deserialize<T>(string strFileName)
         where T : class
