@@ -25,7 +25,7 @@ public sealed class AppWallTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     private static AppRecommendEntranceCtrl Entrance =>
-        GameObject.Find("EntranceCanvas/Entrances/AppRecommendEntrance")!.GetComponent<AppRecommendEntranceCtrl>()!;
+        GameObject.Find("EntranceCanvas/SafeArea/Entrances/AppRecommendEntrance")!.GetComponent<AppRecommendEntranceCtrl>()!;
 
     private static IEnumerable<AppRecommendItemCtrl> Rows =>
         GameObject.Find("Canvas_AppRecommendForm/Bg/ScrollView/Viewport/Content")?

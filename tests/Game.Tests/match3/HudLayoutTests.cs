@@ -34,24 +34,55 @@ public class HudLayoutTests
                 Assert.True(area.Min.X >= 0f && area.Min.Y >= 0f && area.Max.X <= width && area.Max.Y <= height);
             }
 
+            // From level 5 on the banner takes the foot of the window; the entrances keep clear of it and of the HUD.
+            GameObject? banner = GameObject.Find("Banner/Strip") is { ActiveInHierarchy: true } shown ? shown : null;
+            Assert.Equal(level >= 5, banner != null);
+            Rect[] hud =
+            [
+                .. Bars.Where(bar => !bar.Contains("Entrance", StringComparison.Ordinal))
+                    .Select(bar => ((RectTransform)GameObject.Find(bar)!.Transform).ScreenRect()),
+                coinBar.ScreenRect(),
+                .. banner == null ? [] : new[] { ((RectTransform)banner.Transform).ScreenRect() },
+            ];
+            foreach (Rect entrance in DrawnEntrances())
+            {
+                Assert.All(hud, area => Assert.True(Apart(entrance, area), $"The entrances meet {area} at level {level}"));
+            }
+
             game.GameScreen.NextLevel(add: true);
         }
     }
 
     [Theory]
-    [InlineData(540, 960)]
-    [InlineData(400, 1000)]
-    [InlineData(1280, 720)]
-    public void TheDevelopmentBuildsLabelLeavesTheEntrancesClear(int width, int height)
+    [InlineData(540, 960, 1)]
+    [InlineData(400, 1000, 1)]
+    [InlineData(1280, 720, 1)]
+    [InlineData(540, 960, 5)]
+    [InlineData(400, 1000, 5)]
+    [InlineData(1280, 720, 5)]
+    public void TheDevelopmentBuildsLabelLeavesTheEntrancesClear(int width, int height, int level)
     {
-        using var game = BoardFixture.Level(1, options: new HarnessOptions { DevelopmentBuild = true });
+        using var game = BoardFixture.Level(level, options: new HarnessOptions { DevelopmentBuild = true });
         Screen.SetResolution(width, height);
         game.Step();
 
         Rect label = ((RectTransform)GameObject.Find("Canvas_Debug/Build")!.Transform).ScreenRect();
-        Rect entrances = ((RectTransform)GameObject.Find("Entrances")!.Transform).ScreenRect();
-        Assert.True(label.Max.X <= entrances.Min.X || label.Max.Y <= entrances.Min.Y, "The label covers the entrances");
+        Assert.All(DrawnEntrances(), entrances => Assert.True(Apart(label, entrances), "The label covers the entrances"));
     }
+
+    /// <summary>The entrance row, and the survey's label where it is drawn: it is wider than its entrance.</summary>
+    private static IEnumerable<Rect> DrawnEntrances()
+    {
+        yield return ((RectTransform)GameObject.Find("Entrances")!.Transform).ScreenRect();
+        GameObject label = GameObject.Find("SurveyEntrance/Bg/Label")!;
+        if (label.GetComponent<Text>()!.Enabled)
+        {
+            yield return ((RectTransform)label.Transform).ScreenRect();
+        }
+    }
+
+    private static bool Apart(Rect one, Rect other) =>
+        one.Max.X <= other.Min.X || other.Max.X <= one.Min.X || one.Max.Y <= other.Min.Y || other.Max.Y <= one.Min.Y;
 
     /// <summary>Everything drawn at the board's cells, the rims around them included.</summary>
     private static Rect BoardOnScreen(BoardFixture game)
@@ -87,9 +118,7 @@ public class HudLayoutTests
         Assert.All(Bars.Where(bar => !bar.Contains("Entrance", StringComparison.Ordinal)), bar =>
         {
             Rect area = ((RectTransform)GameObject.Find(bar)!.Transform).ScreenRect();
-            bool apart = hint.Max.X <= area.Min.X || area.Max.X <= hint.Min.X
-                || hint.Max.Y <= area.Min.Y || area.Max.Y <= hint.Min.Y;
-            Assert.True(apart, $"The hint covers {bar}");
+            Assert.True(Apart(hint, area), $"The hint covers {bar}");
         });
     }
 }

@@ -29,7 +29,7 @@ public sealed class OfferWallWindowTests
         CashOutData.Instance.Bonus = 120m;
         CashOutData.Instance.pollfishList = SurveyOrders.OneOfEachStatus();
 
-        game.Click("EntranceCanvas/Entrances/SurveyEntrance/Bg");
+        game.Click("EntranceCanvas/SafeArea/Entrances/SurveyEntrance/Bg");
         game.StepSeconds(0.5f);
         Screenshot.Take(game, "offers-2-survey-form");
         GameObject.Find("Canvas_SurveyForm/Bg/SurveyOverview/ScrollView")!.GetComponent<ScrollView>()!

@@ -152,6 +152,7 @@ public sealed partial class GameScreen : BaseScreen
         }
 
         PlayerDataManger.isFitLineByBanner = ShowAd;
+        PlaceEntrances(ShowAd);
     }
 
     /// <summary>Lives are never lost.</summary>
