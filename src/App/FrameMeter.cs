@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using Vindu;
 
 namespace Quorvane.App;
 
@@ -9,14 +10,33 @@ namespace Quorvane.App;
 /// </summary>
 internal static class FrameMeter
 {
-    /// <summary>Loading is over by then, and the board on screen.</summary>
+    /// <summary>The board is on screen by then, its goals popup gone.</summary>
     private const double SettleSeconds = 6.0;
 
-    /// <summary>Called as soon as the first frame is shown.</summary>
+    /// <summary>Loading ends on the level map well before this.</summary>
+    private const double LoadingLimitSeconds = 30.0;
+
+    /// <summary>
+    /// Called as soon as the first frame is shown. Once loading has led to the level map, the last chosen level is
+    /// played as its Play button would, when it is open to the player, so the measured frames draw its board.
+    /// </summary>
     public static void Run(Runtime runtime, double seconds)
     {
         Console.WriteLine("first-frame");
         var clock = Stopwatch.StartNew();
+        while (SceneManager.ActiveSceneName != nameof(GameSceneName.Level)
+            && clock.Elapsed.TotalSeconds < LoadingLimitSeconds && !runtime.QuitRequested)
+        {
+            runtime.RunFrame();
+        }
+
+        if (GameProgress.LastSelectedLevel is > 0 and int level && level <= GameProgress.NextLevel)
+        {
+            CUIManager.Instance.CloseForm(CashOutFormPath.OpenChestForm);
+            GameScreen.OpenAtLevel(level);
+        }
+
+        clock.Restart();
         while (clock.Elapsed.TotalSeconds < SettleSeconds && !runtime.QuitRequested)
         {
             runtime.RunFrame();

@@ -173,7 +173,9 @@ internal sealed class WindowBenchmark : IBenchmark
         string preferences = Path.Combine(dataFolder, "preferences.json");
         if (!File.Exists(preferences))
         {
-            File.WriteAllText(preferences, $$"""{ "last_selected_level": { "int": {{Level}} } }""");
+            // The level is open to the player, so the meter can play it as the map's Play button would.
+            File.WriteAllText(preferences,
+                $$"""{ "last_selected_level": { "int": {{Level}} }, "next_level": { "int": {{Level}} } }""");
         }
     }
 
