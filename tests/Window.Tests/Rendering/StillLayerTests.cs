@@ -15,18 +15,31 @@ public sealed class StillLayerTests
         SpriteRenderer[] board = [.. Enumerable.Range(0, 25).Select(i =>
             Place("Atlas/Board#Color1", new Vector3(i % 5 - 2f, i / 5 - 2f, 0f), order: 0))];
         SpriteRenderer moving = Place("Atlas/Board#Color2", Vector3.Zero, order: 5);
-        for (int frame = 0; frame < 6; frame++)
+
+        // Drawn before the board but beside it, as a score above a board is.
+        SpriteRenderer blinking = Place("Atlas/Offers#ic_survey_1", new Vector3(0f, 4f, 0f), order: -5);
+        void Step(int frames)
         {
-            moving.Transform.Position = new Vector3(frame * 0.1f, 0f, 0f);
-            engine.Step();
+            for (int frame = 0; frame < frames; frame++)
+            {
+                moving.Transform.Position = new Vector3(frame * 0.1f, 0f, 0f);
+                blinking.Color = frame % 2 == 0 ? Color.White : new Color(0.5f, 1f, 1f);
+                engine.Step();
+            }
         }
 
-        Assert.True(backend.StillVertices > 0, "The background and the board should be copied by now.");
+        Step(6);
+        Assert.True(backend.StillVertices >= 26 * 6, "The background and the board should be copied by now.");
         AssertLooksAsDrawnInFull(engine, backend, "still-back");
 
         // A change under the moving tile shows at once, not the picture made before it.
         board[12].Color = new Color(1f, 0.5f, 0.5f);
         AssertLooksAsDrawnInFull(engine, backend, "still-back-changed");
+
+        // Over the board, what blinks must be drawn under it again.
+        blinking.Transform.Position = new Vector3(0f, 1.5f, 0f);
+        Step(6);
+        AssertLooksAsDrawnInFull(engine, backend, "still-back-covered");
     }
 
     private static SpriteRenderer Place(string sprite, Vector3 position, int order)

@@ -50,6 +50,7 @@ internal sealed unsafe partial class RaylibGraphics
     private readonly StillLayer _still = new();
     private readonly Dictionary<Engine.Shader, Program?> _programs = [];
     private readonly List<Vertex> _vertices = [];
+    private readonly List<int> _firstVertices = [];
     private readonly Raylib_cs.Shader _shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
     private readonly uint _vertexArray = Rlgl.LoadVertexArray();
     private readonly int _screenSizeLocation;
@@ -89,18 +90,30 @@ internal sealed unsafe partial class RaylibGraphics
         Raylib.SetShaderValue(_shader, _screenSizeLocation, screenSize, ShaderUniformDataType.Vec2);
         Raylib.SetShaderValue(_shader, _flipLocation, intoTexture ? -1f : 1f, ShaderUniformDataType.Float);
 
-        int still = keepStill && !_stillFails ? DrawStill(list, density) : 0;
+        StillPlan plan = keepStill && !_stillFails ? DrawStill(list, density) : default;
         if (keepStill)
         {
-            StillVertices = still;
+            StillVertices = plan.UsesPicture ? CountStill(list, plan) : 0;
         }
 
-        if (still == 0)
+        // A clear would be cut to the last scissor, as a copy would be.
+        if (!plan.UsesPicture)
         {
             Clear(list.Background);
         }
 
-        DrawBatches(list, still, density);
+        Rlgl.EnableScissorTest();
+        foreach (int lifted in plan.UsesPicture ? _still.Lifted : [])
+        {
+            DrawBatch(list.Batches[lifted], _firstVertices[lifted], 0, density);
+        }
+
+        for (int i = plan.Batches; i < list.Batches.Length; i++)
+        {
+            DrawBatch(list.Batches[i], _firstVertices[i], i == plan.Batches ? plan.Vertices : 0, density);
+        }
+
+        Rlgl.DisableScissorTest();
         Rlgl.DisableVertexArray();
     }
 
@@ -122,50 +135,75 @@ internal sealed unsafe partial class RaylibGraphics
         Raylib.ClearBackground(new Raylib_cs.Color(background.R, background.G, background.B, alpha));
     }
 
-    /// <summary>The batches from a vertex on, the first of them perhaps in part.</summary>
-    private void DrawBatches(DrawList list, int from, Vector2 density, int to = int.MaxValue)
+    /// <summary>How many vertices the picture holds.</summary>
+    private int CountStill(DrawList list, StillPlan plan)
     {
-        Rlgl.EnableScissorTest();
-        int first = 0;
-        foreach (DrawBatch batch in list.Batches)
+        int count = plan.Vertices;
+        for (int i = 0; i < plan.Batches; i++)
         {
-            int start = Math.Max(first, from);
-            int end = Math.Min(first + batch.Vertices.Length, to);
-            if (start < end)
-            {
-                Apply(batch.State, density);
-                Rlgl.DrawVertexArray(start, end - start);
-            }
-
-            first += batch.Vertices.Length;
+            count += list.Batches[i].Vertices.Length;
         }
 
-        Rlgl.DisableScissorTest();
+        foreach (int lifted in _still.Lifted)
+        {
+            count -= list.Batches[lifted].Vertices.Length;
+        }
+
+        return count;
+    }
+
+    /// <summary>The vertices from <paramref name="from"/> up to <paramref name="to"/>, with the scissor on.</summary>
+    private void DrawBatch(DrawBatch batch, int first, int from, Vector2 density, int to = int.MaxValue)
+    {
+        int end = Math.Min(batch.Vertices.Length, to);
+        if (from < end)
+        {
+            Apply(batch.State, density);
+            Rlgl.DrawVertexArray(first + from, end - from);
+        }
     }
 
     /// <summary>
     /// Copies the still back of the frame into the window, drawing it into its picture first where it changed; returns
-    /// how many vertices that covered.
+    /// what the picture holds.
     /// </summary>
-    private int DrawStill(DrawList list, Vector2 density)
+    private StillPlan DrawStill(DrawList list, Vector2 density)
     {
         (int width, int height) = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         StillPlan plan = _still.Plan(list, new Vector2(width, height));
-        if (plan.Vertices == 0)
+        if (!plan.UsesPicture)
         {
-            return 0;
+            return plan;
         }
 
         if (plan.Redraw)
         {
             if (!PrepareStillPicture(width, height))
             {
-                return 0;
+                return default;
             }
 
             Rlgl.EnableFramebuffer(_stillPicture.Framebuffer);
             Clear(list.Background);
-            DrawBatches(list, 0, density, plan.Vertices);
+            Rlgl.EnableScissorTest();
+            ReadOnlySpan<int> lifted = _still.Lifted;
+            for (int i = 0, next = 0; i < plan.Batches; i++)
+            {
+                if (next < lifted.Length && lifted[next] == i)
+                {
+                    next++;
+                    continue;
+                }
+
+                DrawBatch(list.Batches[i], _firstVertices[i], 0, density);
+            }
+
+            if (plan.Vertices > 0)
+            {
+                DrawBatch(list.Batches[plan.Batches], _firstVertices[plan.Batches], 0, density, plan.Vertices);
+            }
+
+            Rlgl.DisableScissorTest();
             Rlgl.DisableFramebuffer();
         }
 
@@ -173,7 +211,7 @@ internal sealed unsafe partial class RaylibGraphics
         Rlgl.BindFramebuffer(DrawFramebuffer, 0);
         BlitFramebuffer(0, 0, width, height, 0, 0, width, height, ColorBufferBit);
         Rlgl.DisableFramebuffer();
-        return plan.Vertices;
+        return plan;
     }
 
     /// <summary>A colour-only frame buffer of the window's size; false, for good, where one cannot be made.</summary>
@@ -240,10 +278,15 @@ internal sealed unsafe partial class RaylibGraphics
     private void UploadVertices(DrawList list)
     {
         _vertices.Clear();
+        _firstVertices.Clear();
         foreach (DrawBatch batch in list.Batches)
         {
+            _firstVertices.Add(_vertices.Count);
             _vertices.AddRange(batch.Vertices);
         }
+
+        // The batch after the last, so that a plan may end there.
+        _firstVertices.Add(_vertices.Count);
 
         if (_bufferCapacity < _vertices.Count)
         {
