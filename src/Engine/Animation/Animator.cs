@@ -7,6 +7,9 @@ namespace Engine.Animation;
 /// </summary>
 public sealed class Animator : ClipPlayer
 {
+    private static readonly List<AnimationTransition> NoTransitions = [];
+    private static readonly List<AnimationClip> NoClips = [];
+
     private readonly Dictionary<int, int> _parameters = [];
 
     /// <summary>The number that stands for a trigger's or parameter's name, the same in every run.</summary>
@@ -29,16 +32,39 @@ public sealed class Animator : ClipPlayer
     /// <summary>Takes the transitions on that trigger or, if there are none, enters the state of its name.</summary>
     public void SetTrigger(int id)
     {
+        // Loops rather than searches with lambdas: tiles are triggered by the dozen in a frame, and this allocates nothing.
         EnsureState();
-        List<AnimationTransition> ways = Animations?.Transitions.FindAll(way => IdOf(way.Trigger) == id) ?? [];
-        if (ways.Count == 0)
+        bool hasWay = false;
+        foreach (AnimationTransition way in Animations?.Transitions ?? NoTransitions)
         {
-            Enter(Animations?.Clips.Find(clip => IdOf(clip.Name) == id));
+            if (IdOf(way.Trigger) == id)
+            {
+                hasWay = true;
+                if (way.LeadsOutOf(Current))
+                {
+                    Play(way.To);
+                    return;
+                }
+            }
         }
-        else if (ways.Find(way => way.LeadsOutOf(Current)) is { } open)
+
+        if (!hasWay)
         {
-            Play(open.To);
+            Enter(ClipOf(id));
         }
+    }
+
+    private AnimationClip? ClipOf(int id)
+    {
+        foreach (AnimationClip clip in Animations?.Clips ?? NoClips)
+        {
+            if (IdOf(clip.Name) == id)
+            {
+                return clip;
+            }
+        }
+
+        return null;
     }
 
     public bool GetBool(string name) => GetInt(name) != 0;

@@ -5,10 +5,21 @@ internal sealed class Pose
 {
     private readonly List<PoseChannel> _channels = [];
 
+    /// <summary>Channels let go, to be taken up again: a pooled object enters a clip each time it is handed out.</summary>
+    private readonly Stack<PoseChannel> _spare = new();
+
     /// <summary>Hands the properties to the clip's curves; those it leaves out return to rest.</summary>
     public void Follow(AnimationClip clip, Transform root)
     {
-        _channels.RemoveAll(static channel => channel.IsAtRest);
+        for (int i = _channels.Count - 1; i >= 0; i--)
+        {
+            if (_channels[i].IsAtRest)
+            {
+                _spare.Push(_channels[i]);
+                _channels.RemoveAt(i);
+            }
+        }
+
         _channels.ForEach(static channel => channel.Follow(null));
         foreach (AnimationCurve curve in clip.Curves)
         {
@@ -41,17 +52,28 @@ internal sealed class Pose
     {
         _channels.ForEach(static channel => channel.Follow(null));
         Show(time: 0f, weight: 1f);
+        foreach (PoseChannel channel in _channels)
+        {
+            _spare.Push(channel);
+        }
+
         _channels.Clear();
     }
 
     private PoseChannel ChannelOf(Transform target, AnimatedProperty property)
     {
-        PoseChannel? channel = _channels.Find(known => known.Target == target && known.Property == property);
-        if (channel is null)
+        foreach (PoseChannel known in _channels)
         {
-            _channels.Add(channel = new PoseChannel(target, property));
+            if (known.Target == target && known.Property == property)
+            {
+                return known;
+            }
         }
 
+        PoseChannel channel = _spare.TryPop(out PoseChannel? spare)
+            ? spare.Take(target, property)
+            : new PoseChannel(target, property);
+        _channels.Add(channel);
         return channel;
     }
 }

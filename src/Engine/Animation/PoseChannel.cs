@@ -3,20 +3,24 @@ namespace Engine.Animation;
 /// <summary>One property of one object under animation, with the value it had at rest.</summary>
 internal sealed class PoseChannel
 {
-    private readonly float _rest;
+    private float _rest;
     private float _shown;
     private float _blendFrom;
 
-    public PoseChannel(Transform target, AnimatedProperty property)
+    public PoseChannel(Transform target, AnimatedProperty property) => Take(target, property);
+
+    public Transform Target { get; private set; } = null!;
+
+    public AnimatedProperty Property { get; private set; }
+
+    /// <summary>Starts afresh on a property, taking its value now as the rest.</summary>
+    public PoseChannel Take(Transform target, AnimatedProperty property)
     {
-        (Target, Property) = (target, property);
+        (Target, Property, Curve) = (target, property, null);
         _rest = Read();
         _blendFrom = _shown = _rest;
+        return this;
     }
-
-    public Transform Target { get; }
-
-    public AnimatedProperty Property { get; }
 
     /// <summary>Without a curve the property returns to rest.</summary>
     public AnimationCurve? Curve { get; private set; }

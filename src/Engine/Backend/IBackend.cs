@@ -13,9 +13,6 @@ public interface IBackend : IInputSource, IDisposable
 
     string Clipboard { get; set; }
 
-    /// <summary>Hands the address to the machine's browser.</summary>
-    void OpenUrl(string url);
-
     void Resize(int width, int height);
 
     /// <summary>Gives the window the picture in a PNG file as its icon.</summary>

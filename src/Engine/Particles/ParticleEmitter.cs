@@ -105,7 +105,7 @@ public sealed class ParticleEmitter : Renderer
     {
         foreach (ParticleEmitter emitter in Family(withChildren))
         {
-            (emitter.IsEmitting, emitter._time, emitter._owed) = (true, 0f, emitter.Burst);
+            emitter.Begin();
         }
     }
 
@@ -152,9 +152,10 @@ public sealed class ParticleEmitter : Renderer
     protected override void OnEnable()
     {
         base.OnEnable();
+        // Pooled effects are enabled by the dozen, so this one starts itself without gathering a family.
         if (PlayOnEnable)
         {
-            Play(withChildren: false);
+            Begin();
         }
     }
 
@@ -174,6 +175,8 @@ public sealed class ParticleEmitter : Renderer
         IsEmitting = false;
         _particles.Clear();
     }
+
+    private void Begin() => (IsEmitting, _time, _owed) = (true, 0f, Burst);
 
     // Effects keep away from the game's random source, so that they never change a seeded game.
     private static float EitherWay(float limit) => (Random.Shared.NextSingle() * 2f - 1f) * limit;

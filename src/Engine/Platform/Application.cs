@@ -32,7 +32,7 @@ public static class Application
     /// <summary>False on every thread once the engine has stopped. Any thread may ask, at any time.</summary>
     public static bool IsMainThread => Runtime.CurrentOrNull?.IsMainThread ?? false;
 
-    /// <summary>Opens the address in the system browser.</summary>
+    /// <summary>Opens the address in the system browser. The caller decides which addresses may be opened.</summary>
     public static void OpenURL(Uri address) => Options.OpenUrl(address);
 
     public static int TargetFrameRate
@@ -53,9 +53,6 @@ public static class Application
         get => Runtime.Current.Backend.Clipboard;
         set => Runtime.Current.Backend.Clipboard = value;
     }
-
-    /// <summary>Opens the address in the machine's browser. The caller decides which addresses may be opened.</summary>
-    public static void OpenURL(string url) => Runtime.Current.Backend.OpenUrl(url);
 
     private static RuntimeOptions Options => Runtime.Current.Options;
 

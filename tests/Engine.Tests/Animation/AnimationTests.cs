@@ -109,6 +109,12 @@ public sealed class AnimationTests : IDisposable
         animator.GameObject.SetActive(false);
         animator.GameObject.SetActive(true);
         Assert.Equal(("Idle", 3f), (animator.Current, animator.Transform.LocalScale.X));
+
+        // The object may be moved or scaled at rest, as a pooled tile is by its fall; a clip starts from there.
+        animator.Transform.LocalScale = Vector3.One;
+        animator.SetTrigger("Pressed");
+        _engine.Step(delta: 2f);
+        Assert.Equal(2f, animator.Transform.LocalScale.X);
     }
 
     [Fact]

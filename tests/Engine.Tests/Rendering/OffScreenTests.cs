@@ -136,8 +136,6 @@ public sealed class OffScreenTests : IDisposable
 
         public void SetIcon(string file) { }
 
-        public void OpenUrl(string url) { }
-
         public Bitmap ReadScreen() => _headless.ReadScreen();
 
         public void Poll(InputState state) { }

@@ -1,5 +1,4 @@
 using System.Buffers.Binary;
-using Engine.Backend;
 using Engine.UI;
 using Vindu;
 
@@ -142,7 +141,7 @@ public sealed class AppWallTests : IDisposable
 
         _game.Click(Rows.Single().playBtn);
 
-        Assert.Equal(opened ? [url] : [], ((HeadlessBackend)_game.Backend).OpenedUrls);
+        Assert.Equal(opened ? [new Uri(url)] : [], _game.OpenedUrls);
         Assert.Equal(opened ? [] : ["The address of 'Lantern Words' is not a web address; it was not opened."], _game.TakeErrors());
         Assert.Single(_game.Analytics, entry => entry is { Event: "click_gameshare_open", Remark1: "Lantern Words" });
     }

@@ -101,6 +101,32 @@ public sealed class CashOutFormTests : IDisposable
         Assert.Equal(440, ((RectTransform)grid.Transform).SizeDelta.Y);
     }
 
+    [Theory]
+    // With the edit tip of the first method, which the loopback service offers.
+    [InlineData("US", 1, 259)]
+    [InlineData("ID", 4, 259 + 136)]
+    public void ThePaymentMethodsGrowByTheirRowsAndStayAboveTheTierHeading(string country, int methods, float height)
+    {
+        _game.Dispose();
+        string economy = File.ReadAllText(Path.Combine(Repository.Resources, "Config", "economy.json"));
+        _game = new CashOutHarness(
+            new HarnessOptions { Settings = { ["Host.Country"] = country, ["Host.CashoutTipsSwitch"] = "false" } }, economy);
+        OpenAndLoad();
+        BankRctCtrl widget = Form!.bankRctCtrl!;
+        Assert.Equal((methods, height), (widget.bankItemCtrlList.Count, ((RectTransform)widget.Transform).SizeDelta.Y));
+
+        Rect heading = ((RectTransform)widget.Transform.Parent!.GetChild(widget.Transform.SiblingIndex + 1)).ScreenRect();
+        Rect tip = widget.EditParte.ScreenRect();
+        Assert.True(widget.EditParte.GameObject.ActiveInHierarchy && tip.Min.Y >= heading.Max.Y);
+        Assert.All(widget.bankItemCtrlList, item => Assert.True(item.rectTr.ScreenRect().Min.Y >= tip.Max.Y));
+        Assert.Equal(methods <= 3, widget.sanjiao.GameObject.ActiveSelf); // It points at the first method only from under it.
+
+        // After a withdrawal only the method used stays, in the first row.
+        Data.UsePayType = widget.bankItemCtrlList[^1].paytype!.Value;
+        widget.HideOtherBankType(Data.UsePayType);
+        Assert.Equal(150, ((RectTransform)widget.Transform).SizeDelta.Y);
+    }
+
     [Fact]
     public void AWithdrawalOfTheNewcomerTierRemovesItAndOneOfAnotherTierRedrawsIt()
     {
@@ -350,6 +376,8 @@ public sealed class CashOutFormTests : IDisposable
         SceneManager.LoadScene(GameScreen.SceneName);
         _game.StepSeconds(3f); // The level's goals are shown over the screen first.
         Transform bar = GuideCtrl.Instance!.bonusBarTrans;
+        Assert.False(bar.GameObject.ActiveInHierarchy); // Outside the guide the game screen's own bar is shown.
+        GuideCtrl.Instance.ShowCashOutGuide();
         PlayerDataManger.Instance.IsBuyUser = false;
         _game.Click(bar);
         _game.Step();
@@ -357,7 +385,6 @@ public sealed class CashOutFormTests : IDisposable
         Assert.DoesNotContain(_game.Analytics, entry => entry.Event == "click_cashout_entrance");
 
         PlayerDataManger.Instance.IsBuyUser = true;
-        GuideCtrl.Instance.ShowCashOutGuide();
         _game.Click(bar);
         Assert.True(Form!.needShowGuide);
         Assert.Equal(
@@ -366,6 +393,38 @@ public sealed class CashOutFormTests : IDisposable
         WaitForAnswer();
         Assert.False(GuideCtrl.Instance.isShowing);
         Assert.Equal(bar.Parent, GuideCtrl.Instance.bonusBarPreParent);
+        Assert.False(bar.GameObject.ActiveInHierarchy);
+    }
+
+    [Theory]
+    [InlineData(true, false, true)]
+    [InlineData(false, false, false)]
+    [InlineData(true, true, false)]
+    public void TheGameScreensBalanceIsItsCashOutButton(bool seesTheEconomy, bool levelOver, bool opens)
+    {
+        _game.BootWithoutLoadingForm();
+        SceneManager.LoadScene(GameScreen.SceneName);
+        _game.StepSeconds(3f); // The level's goals are shown over the screen first.
+        GameScreen screen = EngineObject.FindFirst<GameScreen>()!;
+        Text balance = GameObject.Find("TopBarCanvas/SafeArea/CashOutBalance/AmountText")!.GetComponent<Text>()!;
+        Data.Bonus = 123.45m;
+        _game.Step();
+        Assert.Equal("0.12K", balance.Value);
+
+        PlayerDataManger.Instance.IsBuyUser = seesTheEconomy;
+        if (levelOver)
+        {
+            screen.OnPlayerWon();
+        }
+
+        _game.Click("TopBarCanvas/SafeArea/CashOutBalance");
+        Assert.Equal(opens, Form is { needShowGuide: true });
+        if (opens)
+        {
+            WaitForAnswer();
+            _game.StepSeconds(0.3f);
+            Assert.Equal(1, Form!.guideIndex); // A first-time player is guided from the button too.
+        }
     }
 
     // The device-tips form, which opens after loading when the switch is on, is left out unless a test asks for it.

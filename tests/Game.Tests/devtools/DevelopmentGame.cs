@@ -8,7 +8,7 @@ namespace Quorvane.Tests;
 /// <summary>A booted development build whose bundle host serves the shipped bundles, with its test menu open.</summary>
 internal sealed class DevelopmentGame : IDisposable
 {
-    // The cash-out forms the test hooks open are not part of this game yet, so stand-ins take their paths.
+    // A stand-in takes the chest's path, whose real form would ask the cash-out service for a reward.
     private const string StandInForm = """{ "layer": 5, "components": { "Canvas": {}, "CanvasScaler": {}, "CUIForm": {} } }""";
 
     private readonly ResourceServer _server = new(
@@ -23,7 +23,6 @@ internal sealed class DevelopmentGame : IDisposable
             Files =
             {
                 [CashOutFormPath.OpenChestForm + ".template.json"] = StandInForm,
-                [CashOutFormPath.UnbindDevicesForm + ".template.json"] = StandInForm,
             },
         });
         Game.BootWithoutLoadingForm();

@@ -68,4 +68,18 @@ public sealed class TestMenuTests
             sample.boundList!.Select(device => device.withdrawaledMoney));
         Assert.Equal((5, 100.2m, 1), (sample.maxBindNum, sample.unbindConsume, sample.unbindConsume.Scale));
     }
+
+    [Fact]
+    public void TheUnbindingHookShowsTheSamplesDevices()
+    {
+        using var dev = new DevelopmentGame();
+
+        dev.Game.Click(dev.Menu.Transform.Find("Panel/Hooks/UnbindDevices")!.GameObject);
+
+        var form = CUIManager.Instance.GetForm<UnbindDevicesFormCtrl>(CashOutFormPath.UnbindDevicesForm)!;
+        Assert.Equal(
+            ["tes*e-1", "tes*e-2", "tes*e-3", "tes*e-4", "tes*e-5"],
+            Enumerable.Range(0, form.unbindDevicesTrans.ChildCount)
+                .Select(index => form.unbindDevicesTrans.GetChild(index).GetComponent<UnbindDeviceItemCtrl>()!.textDeviceId!.Value));
+    }
 }

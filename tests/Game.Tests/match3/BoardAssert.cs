@@ -29,6 +29,11 @@ internal static class BoardAssert
             }
         }
 
+        // The scene shows its model, boosters included.
+        Assert.Equal((ModelDrawing.OfCells(board.Model), ModelDrawing.OfSlots(board.Model)), (game.Cells, game.Slots));
+        Assert.All(Enumerable.Range(0, board.TileEntities.Length),
+            cell => Assert.Equal(board.Model[cell].Booster, game.BoosterAt(cell)));
+
         // No object is left showing, and no hole left over, that the board does not know.
         Assert.Equal(board.TileGos.Count(occupant => occupant != null), game.Entities.Query<Transform>().Count);
         Assert.Equal(game.Cells.Count('#'), game.Entities.Query<HoleSlotData>().Count);

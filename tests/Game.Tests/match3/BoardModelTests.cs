@@ -21,7 +21,7 @@ public class BoardModelTests
     }
 
     [Fact]
-    public void TheGravityPassMakesTheSameFallsAsTheScene()
+    public void TheGravityPassMakesItsFallsInOrderAndTheSceneShowsTheModelsFall()
     {
         using var game = BoardFixture.Drawn("1_2#/_G_1/3_#_/_4__/S#__").Isolated();
         BoardModel board = ModelDrawing.Parse("1_2#/_G_1/3_#_/_4__/S#__");
@@ -30,8 +30,12 @@ public class BoardModelTests
         new ApplyGravityJob(game.Board).Execute();
 
         Assert.Equal([new(8, 12), new(7, 19), new(2, 18), new(0, 8)], falls);
+        Assert.Equal(ModelDrawing.OfCells(game.Board.Model), game.Cells);
         Array.ForEach(falls, fall => board.Move(fall.From, fall.To));
-        Assert.Equal(game.Cells, ModelDrawing.OfCells(board));
+
+        // The cells that stayed empty after the falls are the refilled ones, whose colours are drawn at random.
+        string fallen = ModelDrawing.OfCells(board);
+        Assert.Equal(fallen, string.Concat(game.Cells.Select((cell, i) => fallen[i] == '_' ? '_' : cell)));
     }
 
     [Fact]

@@ -5,7 +5,11 @@ namespace Quorvane.Tests;
 public class HudLayoutTests
 {
     private static readonly string[] Bars =
-        ["MovesCanvas/SafeArea/bg", "GoalsWidget", "ScoreWidget", "PowerupBar", "Entrances"];
+    [
+        "MovesCanvas/SafeArea/bg", "GoalsWidget", "ScoreWidget", "PowerupBar", "Entrances",
+        "TopBarCanvas/SafeArea/CashOutBalance", "TopBarCanvas/SafeArea/Pause", "GoalsCanvas/SafeArea/Level",
+        "SurveyEntrance/Bg/Label",
+    ];
 
     [Theory]
     [InlineData(540, 960)]
@@ -15,22 +19,54 @@ public class HudLayoutTests
     {
         using var game = BoardFixture.Level(1);
         Screen.SetResolution(width, height);
+        GuideCtrl.Instance!.ShowCashOutGuide(); // The coin bar it lifts is measured too.
+        var coinBar = (RectTransform)GuideCtrl.Instance.bonusBarTrans;
+        Assert.Equal(GameObject.Find("TopBarCanvas/SafeArea/CashOutBalance")!.ScreenCenter(), coinBar.GameObject.ScreenCenter());
         for (int level = 1; level <= GameplayConstants.configuredLevelNum; level++)
         {
             game.Step(2);
-            float halfCell = (game.PointOf(1).X - game.PointOf(0).X) / 2f;
-            float top = game.PointOf(0).Y + halfCell;
-            float bottom = game.PointOf(game.Board.TileEntities.Length - 1).Y - halfCell;
+            Rect board = BoardOnScreen(game);
 
-            foreach (string bar in Bars)
+            foreach (RectTransform bar in Bars.Select(bar => (RectTransform)GameObject.Find(bar)!.Transform).Append(coinBar))
             {
-                Rect area = ((RectTransform)GameObject.Find(bar)!.Transform).ScreenRect();
-                Assert.True(area.Min.Y > top || area.Max.Y < bottom, $"{bar} meets the board of level {level}");
+                Rect area = bar.ScreenRect();
+                Assert.True(area.Min.Y > board.Max.Y || area.Max.Y < board.Min.Y, $"{bar.Path} meets the board of level {level}");
                 Assert.True(area.Min.X >= 0f && area.Min.Y >= 0f && area.Max.X <= width && area.Max.Y <= height);
             }
 
             game.GameScreen.NextLevel(add: true);
         }
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(400, 1000)]
+    [InlineData(1280, 720)]
+    public void TheDevelopmentBuildsLabelLeavesTheEntrancesClear(int width, int height)
+    {
+        using var game = BoardFixture.Level(1, options: new HarnessOptions { DevelopmentBuild = true });
+        Screen.SetResolution(width, height);
+        game.Step();
+
+        Rect label = ((RectTransform)GameObject.Find("Canvas_Debug/Build")!.Transform).ScreenRect();
+        Rect entrances = ((RectTransform)GameObject.Find("Entrances")!.Transform).ScreenRect();
+        Assert.True(label.Max.X <= entrances.Min.X || label.Max.Y <= entrances.Min.Y, "The label covers the entrances");
+    }
+
+    /// <summary>Everything drawn at the board's cells, the rims around them included.</summary>
+    private static Rect BoardOnScreen(BoardFixture game)
+    {
+        HashSet<Vector2> cells = [.. game.Board.TilePositions.Select(position => position.AsVector2())];
+        Vector2[] corners =
+        [
+            .. EngineObject.FindAll<SpriteRenderer>()
+                .Where(drawn => drawn.GameObject.ActiveInHierarchy && cells.Contains(drawn.Transform.Position.AsVector2()))
+                .SelectMany(drawn => new[] { drawn.Bounds.Min, drawn.Bounds.Max })
+                .Select(corner => Camera.Main!.WorldToScreenPoint(corner).AsVector2()),
+        ];
+        Assert.NotEmpty(corners);
+        return Rect.FromMinMax(
+            corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
     }
 
     [Theory]
@@ -48,7 +84,7 @@ public class HudLayoutTests
         Rect hint = ((RectTransform)GameObject.Find("PowerupCanvas/Hint")!.Transform).ScreenRect();
         Assert.True(hint.Min.X >= 0f && hint.Min.Y >= 0f && hint.Max.X <= width && hint.Max.Y <= height);
         Assert.Null(GameObject.Find("Entrances")); // They step aside while a power-up is armed.
-        Assert.All(Bars.Where(bar => bar != "Entrances"), bar =>
+        Assert.All(Bars.Where(bar => !bar.Contains("Entrance", StringComparison.Ordinal)), bar =>
         {
             Rect area = ((RectTransform)GameObject.Find(bar)!.Transform).ScreenRect();
             bool apart = hint.Max.X <= area.Min.X || area.Max.X <= hint.Min.X

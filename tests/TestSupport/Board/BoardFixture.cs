@@ -11,6 +11,7 @@ public sealed class BoardFixture : GameHarness
     [
         typeof(LevelCreationSystem), typeof(PlayerInputSystem), typeof(GravitySystem), typeof(FillEmptySlotsSystem),
         typeof(AnimateGravitySystem), typeof(BoosterCreationSystem), typeof(BoosterResolutionSystem),
+        typeof(BoardEffectsSystem),
     ];
 
     private BoardFixture(int level, int seed, HarnessOptions? options)

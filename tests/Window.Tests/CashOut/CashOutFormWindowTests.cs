@@ -3,13 +3,16 @@ using Vindu;
 
 namespace Quorvane.Tests;
 
-/// <summary>The cash-out form in a window, opened from the game screen's coin bar against the loopback service.</summary>
+/// <summary>
+/// The cash-out form in a window against the loopback service, opened from the coin-bar guide and from the game
+/// screen's cash-out button.
+/// </summary>
 public class CashOutFormWindowTests
 {
     private static string ShippedEconomy => File.ReadAllText(Path.Combine(Repository.Resources, "Config", "economy.json"));
 
     [WindowFact]
-    public void TheCoinBarOpensTheFormWithTheServicesTiersAndItsGuideInEnglishAndArabic()
+    public void TheCoinBarAndTheCashOutButtonOpenTheFormWithTheServicesTiersInEnglishAndArabic()
     {
         foreach (string tag in (string[])["en-US", "ar"])
         {
@@ -20,9 +23,10 @@ public class CashOutFormWindowTests
             game.StepSeconds(3f); // The level's goals are shown over the screen first.
             Screenshot.Take(game, $"cashout-{tag}-0-coin-bar");
 
-            // As the first chest's close shows it: the coin bar alone above the dimmed game.
+            // As the first chest's close shows it: the coin bar alone above the dimmed game, over the balance.
             GuideCtrl.Instance!.ShowCashOutGuide();
             game.Step();
+            Assert.Equal(Balance.ScreenRect(), ((RectTransform)GuideCtrl.Instance.bonusBarTrans).ScreenRect());
             Screenshot.Take(game, $"cashout-{tag}-0-coin-bar-guide");
 
             game.Click(GuideCtrl.Instance.bonusBarTrans);
@@ -30,6 +34,7 @@ public class CashOutFormWindowTests
             game.StepSeconds(0.5f);
             Assert.Equal(7, Form()!.dangWeiRectCtr!.dangweiItemCtrlList.Count);
             Assert.False(GuideCtrl.Instance.isShowing);
+            Assert.False(GuideCtrl.Instance.bonusBarTrans.GameObject.ActiveInHierarchy);
             Screenshot.Take(game, $"cashout-{tag}-1-guide-balance");
             for (int step = 2; step <= 4; step++)
             {
@@ -62,20 +67,42 @@ public class CashOutFormWindowTests
             }
 
             game.AnswerOf<bool>(done => CashOutHttpNet.Instance.UserSignIn(done));
-            CashOutFormEntrance.OpenCashOutForm();
-            game.PumpUntil(() => Form()?.dangWeiRectCtr?.dangweiItemCtrlList.Count > 0);
-            game.StepSeconds(0.5f);
-
-            // Not the guide this time but the device tips, which the player closes.
-            var tips = CUIManager.Instance.GetForm<DevicesTipsFormCtrl>(CashOutFormPath.DevicesTipsForm);
-            game.Click(Assert.IsType<DevicesTipsFormCtrl>(tips).CloseBtn);
-            game.StepSeconds(0.6f);
+            OpenFromTheButtonAndCloseTheDeviceTips(game); // Not the guide this time but the device tips.
             game.Click(Form()!.dangWeiRectCtr!.dangweiItemCtrlList[1]);
             game.StepSeconds(1.2f);
             Assert.Equal("bg_bracket2", Form()!.dangWeiRectCtr!.dangweiItemCtrlList[0].bgImg.Sprite!.Name);
             Screenshot.Take(game, $"cashout-{tag}-7-returning");
         }
     }
+
+    [WindowFact]
+    public void FourPaymentMethodsTakeTwoRowsAboveTheTiers()
+    {
+        using var game = new CashOutHarness(
+            Screenshot.InWindow() with { Settings = new() { ["Host.Country"] = "ID" } }, ShippedEconomy);
+        game.BootWithoutLoadingForm();
+        CashOutData.Instance.NeedGuideCashout = false;
+        SceneManager.LoadScene(GameScreen.SceneName);
+        game.StepSeconds(3f);
+
+        OpenFromTheButtonAndCloseTheDeviceTips(game);
+        Assert.Equal(4, Form()!.bankRctCtrl!.bankItemCtrlList.Count);
+        Screenshot.Take(game, "cashout-ID-methods");
+    }
+
+    /// <summary>A player who has had the guide opens the form, which offers the device tips first.</summary>
+    private static void OpenFromTheButtonAndCloseTheDeviceTips(CashOutHarness game)
+    {
+        game.Click(Balance);
+        game.PumpUntil(() => Form()?.dangWeiRectCtr?.dangweiItemCtrlList.Count > 0);
+        game.StepSeconds(0.5f);
+        var tips = CUIManager.Instance.GetForm<DevicesTipsFormCtrl>(CashOutFormPath.DevicesTipsForm);
+        game.Click(Assert.IsType<DevicesTipsFormCtrl>(tips).CloseBtn);
+        game.StepSeconds(0.6f);
+    }
+
+    /// <summary>The game screen's balance, which is its cash-out button.</summary>
+    private static RectTransform Balance => (RectTransform)GameObject.Find("TopBarCanvas/SafeArea/CashOutBalance")!.Transform;
 
     private static NewCashOutFormCtrl? Form() =>
         CUIManager.Instance.GetForm<NewCashOutFormCtrl>(CashOutFormPath.NewCashOutForm);

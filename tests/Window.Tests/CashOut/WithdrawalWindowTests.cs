@@ -17,7 +17,7 @@ public class WithdrawalWindowTests
     /// the cash-out form.
     /// </summary>
     [WindowFact]
-    public void AWholeWithdrawalIsPlayedWithTheMouseFromTheCoinBarToItsRecord()
+    public void AWholeWithdrawalIsPlayedWithTheMouseFromTheCashOutButtonToItsRecord()
     {
         using var game = new CashOutHarness(
             Screenshot.InWindow() with { Settings = new() { ["Host.Country"] = "PK" } }, ShippedEconomy);
@@ -28,7 +28,7 @@ public class WithdrawalWindowTests
         SceneManager.LoadScene(GameScreen.SceneName);
         game.StepSeconds(3f); // The level's goals are shown over the screen first.
 
-        game.Click(GuideCtrl.Instance!.bonusBarTrans);
+        game.Click("TopBarCanvas/SafeArea/CashOutBalance");
         game.PumpUntil(() => CashOutForm()?.dangWeiRectCtr?.dangweiItemCtrlList.Count > 0);
         game.StepSeconds(0.6f);
         Screenshot.Take(game, "withdrawal-1-device-tips");

@@ -10,7 +10,19 @@ public sealed class AnimationSet : DataAsset
 
     public List<AnimationTransition> Transitions = [];
 
-    public AnimationClip? Find(string name) => Clips.Find(clip => clip.Name == name);
+    /// <summary>A loop, not a search with a lambda, as animators look clips up while they play.</summary>
+    public AnimationClip? Find(string name)
+    {
+        foreach (AnimationClip clip in Clips)
+        {
+            if (clip.Name == name)
+            {
+                return clip;
+            }
+        }
+
+        return null;
+    }
 
     protected override void Validate()
     {

@@ -14,11 +14,6 @@ public sealed class HeadlessBackend : IBackend
 
     public string Clipboard { get; set; } = "";
 
-    /// <summary>The addresses that a browser would have been given, oldest first.</summary>
-    public List<string> OpenedUrls { get; } = [];
-
-    public void OpenUrl(string url) => OpenedUrls.Add(url);
-
     public void Resize(int width, int height) => Window = Window with { Width = width, Height = height };
 
     public void SetIcon(string file) { }

@@ -55,8 +55,6 @@ public sealed class RaylibBackend : IBackend
         set => Raylib.SetClipboardText(value);
     }
 
-    public void OpenUrl(string url) => Raylib.OpenURL(url);
-
     public void Resize(int width, int height) => Raylib.SetWindowSize(width, height);
 
     public void SetIcon(string file)

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using Engine.UI;
 
 /// <summary>One recommended app: its icon, fetched once per app id and kept, its texts and its play button.</summary>
@@ -15,8 +16,8 @@ public sealed class AppRecommendItemCtrl : Behaviour
     private bool isBound;
 
     /// <summary>Only a web address is handed to the browser; any other scheme could start something on the device.</summary>
-    public static bool IsOpenable(string? url) =>
-        Uri.TryCreate(url, UriKind.Absolute, out Uri? address)
+    public static bool IsOpenable(string? url, [NotNullWhen(true)] out Uri? address) =>
+        Uri.TryCreate(url, UriKind.Absolute, out address)
         && (address.Scheme == Uri.UriSchemeHttps || address.Scheme == Uri.UriSchemeHttp);
 
     public void Init(AppRecommendItemDTO app)
@@ -45,9 +46,9 @@ public sealed class AppRecommendItemCtrl : Behaviour
     public void OnPlayBtnClick(PointerEvent eventData)
     {
         string? url = appRecommendItem.click_url;
-        if (IsOpenable(url))
+        if (IsOpenable(url, out Uri? address))
         {
-            Application.OpenURL(url!);
+            Application.OpenURL(address);
         }
         else
         {

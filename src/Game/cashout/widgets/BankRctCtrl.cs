@@ -8,6 +8,9 @@ public sealed class BankRctCtrl : Behaviour
     public const float Height = 150;
     public const float HeightWithEditTip = 259;
 
+    /// <summary>An item's height and the grid's spacing: what each row after the first adds to the widget.</summary>
+    public const float RowPitch = 136;
+
     private const int FirstTapDelayMs = 150;
 
     public GameObject bankItem = null!;
@@ -24,6 +27,14 @@ public sealed class BankRctCtrl : Behaviour
     private int firstTapTimer;
 
     private static List<Account> Accounts => CashOutData.Instance.withdrawDetailDTO?.userData?.accounts ?? [];
+
+    /// <summary>
+    /// The fixed heights hold one row of three. A market with more methods wraps them onto further rows, and the
+    /// widget grows by those, so that they do not run into the tier heading below.
+    /// </summary>
+    public float ExtraRowsHeight => LastRow * RowPitch;
+
+    private int LastRow => Math.Max(0, bankItemCtrlList.Count(item => item.GameObject.ActiveSelf) - 1) / 3;
 
     public void Init(int count)
     {
@@ -66,11 +77,14 @@ public sealed class BankRctCtrl : Behaviour
 
         EditParte.GameObject.SetActive(false);
         bool editable = index >= 0 && index < Accounts.Count && Accounts[index].isShowEdit;
-        WithdrawAtlas.Resize((RectTransform)Transform, Width, editable ? HeightWithEditTip : Height);
+        WithdrawAtlas.Resize((RectTransform)Transform, Width, (editable ? HeightWithEditTip : Height) + ExtraRowsHeight);
         if (editable)
         {
-            EditParte.AnchoredPosition = new Vector2(256, itemHight);
+            // Under the last row, so that it covers no method; it points at the chosen one when that stands above it.
+            int row = index / 3;
+            EditParte.AnchoredPosition = new Vector2(256, itemHight - ((LastRow - row) * RowPitch));
             sanjiao.AnchoredPosition = new Vector2(PointerXs[index % 3], 53);
+            sanjiao.GameObject.SetActive(row == LastRow);
             EditParte.GameObject.SetActive(true);
         }
 
@@ -94,7 +108,7 @@ public sealed class BankRctCtrl : Behaviour
         }
 
         EditParte.GameObject.SetActive(false);
-        WithdrawAtlas.Resize((RectTransform)Transform, Width, Height);
+        WithdrawAtlas.Resize((RectTransform)Transform, Width, Height + ExtraRowsHeight);
     }
 
     public void Clean()

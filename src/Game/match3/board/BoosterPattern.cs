@@ -13,16 +13,10 @@ public static class BoosterPattern
         [Across], [Down], [DownRight], [UpRight], [Across, Down], [Across, Down, DownRight, UpRight],
     ];
 
-    /// <summary>Each line through the booster's cell, from one edge of the board to the other, without holes.</summary>
-    public static IEnumerable<List<int>> Lines(BoosterType type, int cell, IBoardLayout board) =>
-        Steps[(int)type].Select(step =>
-        {
-            List<int> line = [];
-            AddLine(cell, step, board, line);
-            return line;
-        });
-
-    /// <summary>Adds the cells of every line, line after line, as <see cref="Lines"/> lists them.</summary>
+    /// <summary>
+    /// Adds the cells of every line through the booster's cell, line after line, each from one edge of the board to the
+    /// other, without holes.
+    /// </summary>
     public static void AddCells(BoosterType type, int cell, IBoardLayout board, List<int> into)
     {
         foreach ((int X, int Y) step in Steps[(int)type])
@@ -30,6 +24,13 @@ public static class BoosterPattern
             AddLine(cell, step, board, into);
         }
     }
+
+    /// <summary>How many lines the booster clears.</summary>
+    public static int LineCount(BoosterType type) => Steps[(int)type].Length;
+
+    /// <summary>Adds the cells of one of those lines.</summary>
+    public static void AddLine(BoosterType type, int line, int cell, IBoardLayout board, List<int> into) =>
+        AddLine(cell, Steps[(int)type][line], board, into);
 
     private static void AddLine(int cell, (int X, int Y) step, IBoardLayout board, List<int> into)
     {

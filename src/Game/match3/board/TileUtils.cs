@@ -4,9 +4,8 @@ using Engine.Ecs;
 namespace Quorvane;
 
 /// <summary>
-/// The only way to take things off the scene's board or give a tile a booster. The clearing goes by the model's
-/// <see cref="Destruction"/> rules, which the board carries out and <see cref="BoardEffects"/> shows. None of it
-/// starts a fall.
+/// The only way to take things off the scene's board or give a tile a booster. Each forwards to the board's model, by
+/// the <see cref="Destruction"/> rules, and has the scene show what changed. None of it starts a fall.
 /// </summary>
 public static class TileUtils
 {
@@ -14,21 +13,32 @@ public static class TileUtils
     /// Destroys the listed colour tiles, the slots under them and under listed collectibles, and the stone and wood
     /// next to any listed cell.
     /// </summary>
-    public static void DestroyTiles(IReadOnlyList<int> indices, LevelCreationSystem board) =>
+    public static void DestroyTiles(IReadOnlyList<int> indices, LevelCreationSystem board)
+    {
         Destruction.DestroyTiles(board, indices is List<int> list ? CollectionsMarshal.AsSpan(list) : [.. indices]);
+        board.Show();
+    }
 
     /// <summary>Destroys the cell's colour tile or, if allowed, its collectible, and then the slot under it.</summary>
-    public static void DestroyTile(int idx, LevelCreationSystem board, bool destroyCollectibles) =>
+    public static void DestroyTile(int idx, LevelCreationSystem board, bool destroyCollectibles)
+    {
         Destruction.DestroyTile(board, idx, destroyCollectibles);
+        board.Show();
+    }
 
     /// <summary>Destroys the cell's blocker, of whatever kind; the slot under it stays.</summary>
-    public static void DestroyBlocker(int idx, LevelCreationSystem board) => Destruction.DestroyBlocker(board, idx);
+    public static void DestroyBlocker(int idx, LevelCreationSystem board)
+    {
+        Destruction.DestroyBlocker(board, idx);
+        board.Show();
+    }
 
     public static void DestroySlot(GameObject slotGo, LevelCreationSystem board)
     {
         if (board.Slots.IndexOf(slotGo) is >= 0 and int idx)
         {
             Destruction.DestroySlot(board, idx);
+            board.Show();
         }
     }
 
@@ -63,24 +73,12 @@ public static class TileUtils
         }
     }
 
-    /// <summary>Makes a plain colour tile, and nothing else, a booster: at once, or through the buffer.</summary>
-    public static void AddBoosterToTile(
-        GameObject tile, BoosterType type, EntityManager entities, CommandBuffer? commands = null)
+    /// <summary>Makes a plain colour tile on the board, and nothing else, a booster.</summary>
+    public static void AddBoosterToTile(GameObject tile, BoosterType type, EntityManager entities)
     {
-        Entity entity = LevelCreationSystem.EntityOf(tile);
-        if (!entities.Exists(entity) || entities.Has<BoosterData>(entity) || !tile.TryGetComponent(out Tile? view))
+        if (entities.Exists(LevelCreationSystem.EntityOf(tile)) && tile.TryGetComponent(out Tile? _))
         {
-            return;
-        }
-
-        view.AddBooster(type);
-        if (commands is null)
-        {
-            entities.Add(entity, new BoosterData(type));
-        }
-        else
-        {
-            commands.Add(entity, new BoosterData(type));
+            World.Default.GetSystem<LevelCreationSystem>().AddBooster(tile, type);
         }
     }
 }

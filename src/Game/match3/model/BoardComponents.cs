@@ -19,5 +19,8 @@ public readonly record struct HoleSlotData;
 /// <summary>A tile that has just fallen, been swapped or been refilled, and whose object has yet to follow.</summary>
 public readonly record struct GravityTag;
 
-/// <summary>A booster that is to fire.</summary>
+/// <summary>
+/// Asks for the booster to fire: the next <see cref="ResolveBoostersData"/> hands the mark to the board's model, which
+/// keeps which boosters are pending, and takes it off.
+/// </summary>
 public readonly record struct PendingBoosterData;

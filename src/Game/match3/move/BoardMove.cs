@@ -10,17 +10,22 @@ namespace Quorvane;
 /// it back (see <see cref="MoveWaits"/>); <see cref="RunToEnd"/> takes every step at once. After each step the view
 /// is handed what changed, and the log is cleared.
 /// </summary>
-public sealed class BoardMove(BoardModel board, BoosterThresholds thresholds, IBoardView view)
+/// <param name="gravity">The buffers of the gravity pass, which a scene keeps from one board to the next.</param>
+public sealed class BoardMove(
+    BoardModel board, BoosterThresholds thresholds, IBoardView view, GravityPass? gravity = null)
 {
     /// <summary>The chain's boosters that wait for their turn, in chain order, by name.</summary>
     private readonly List<int> queuedBoosters = new(8);
     private readonly List<int> cleared = new(64);
     /// <summary>The treats that have moved since the last landing, by name.</summary>
     private readonly List<int> fallenCollectibles = new(16);
-    private readonly GravityPass gravity = new();
+    private readonly GravityPass gravity = gravity ?? new GravityPass();
     private (int Size, int Cell, MoveDirection Direction) match;
 
     public BoardModel Board => board;
+
+    /// <summary>What a match earns; the scene takes it afresh from its configuration, which may be tuned in play.</summary>
+    public BoosterThresholds Thresholds { get; set; } = thresholds;
 
     public MoveStep Next { get; private set; } = MoveStep.Idle;
 
@@ -36,6 +41,9 @@ public sealed class BoardMove(BoardModel board, BoosterThresholds thresholds, IB
     public bool IsBoosterExploding { get; private set; }
 
     public IReadOnlyList<int> QueuedBoosters => queuedBoosters;
+
+    /// <summary>The match whose last plain cell earns a booster in the coming fall; a size of 0 earns none.</summary>
+    public (int Size, int Cell, MoveDirection Direction) Match => match;
 
     /// <summary>
     /// Clears a chain of colour tiles, in the order drawn; a loop holds its closing cell a second time, at the end, and
@@ -88,9 +96,12 @@ public sealed class BoardMove(BoardModel board, BoosterThresholds thresholds, IB
     }
 
     /// <summary>Starts a fall without a match, as a power-up does after it has changed the board.</summary>
-    public void RequestGravity()
+    public void RequestGravity() => RequestGravity(0, 0, MoveDirection.Vertical);
+
+    /// <summary>Starts a fall whose tile in the match's cell earns what such a match earns.</summary>
+    public void RequestGravity(int matchSize, int matchCell, MoveDirection direction)
     {
-        match = (0, 0, MoveDirection.Vertical);
+        match = (matchSize, matchCell, direction);
         (Next, Wait) = (MoveStep.Fall, MoveWait.NextFrame);
     }
 
@@ -114,6 +125,7 @@ public sealed class BoardMove(BoardModel board, BoosterThresholds thresholds, IB
         }
 
         RequestGravity();
+        Show(MoveStep.Idle);
     }
 
     /// <summary>Takes the step that <see cref="Next"/> names.</summary>
@@ -161,7 +173,7 @@ public sealed class BoardMove(BoardModel board, BoosterThresholds thresholds, IB
         int records = board.Changes.Count;
         earns |= Refill.Run(board, match.Cell) != 0;
         bool anythingFell = gravity.Moves.Length > 0 || board.Changes.Count > records;
-        if (earns && thresholds.Earned(match.Size, match.Direction) is { } booster && board[match.Cell].IsPlainTile)
+        if (earns && Thresholds.Earned(match.Size, match.Direction) is { } booster && board[match.Cell].IsPlainTile)
         {
             board[match.Cell].Booster = booster;
             board.Record(BoardChangeKind.BoosterCreated, match.Cell, type: (int)booster);
@@ -352,6 +364,11 @@ public sealed class BoardMove(BoardModel board, BoosterThresholds thresholds, IB
     private void Then(MoveStep done, MoveStep next, MoveWait wait)
     {
         (Next, Wait) = (next, wait);
+        Show(done);
+    }
+
+    private void Show(MoveStep done)
+    {
         view.Play(done, board.Changes);
         board.Changes.Clear();
     }

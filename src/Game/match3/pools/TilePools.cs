@@ -7,8 +7,7 @@ public sealed class TilePools : BoardPools
     [Serialized] private ObjectPool darkBackgroundTilePool = null!;
     [Serialized] private ObjectPool holeBackgroundTilePool = null!;
 
-    /// <summary>The colour pools in the order of the <see cref="ColorPermutation"/>.</summary>
-    private readonly List<ObjectPool> randomizedColorTilePools = [];
+    private readonly List<ColorTileType> refillColors = [];
 
     public void Initialize(LevelData levelData)
     {
@@ -25,9 +24,12 @@ public sealed class TilePools : BoardPools
             ColorPermutation.Store(levelData.AvailableColors);
         }
 
-        randomizedColorTilePools.Clear();
-        randomizedColorTilePools.AddRange(ColorPermutation.Read().Select(color => colorTilePools[(int)color]));
+        refillColors.Clear();
+        refillColors.AddRange(ColorPermutation.Read());
     }
+
+    /// <summary>The level's colours in the order of the <see cref="ColorPermutation"/>, which refills draw from.</summary>
+    public IReadOnlyList<ColorTileType> RefillColors => refillColors;
 
     /// <summary>Takes back every board object.</summary>
     public void Reset()
@@ -41,12 +43,7 @@ public sealed class TilePools : BoardPools
     public GameObject GetColorTile(ColorTileType type) => Take(colorTilePools, type);
 
     /// <summary>The colour that a random colour stands for in this level.</summary>
-    public ColorTileType ColorOf(RandomColorTileType type) => PoolOf(type).Prefab.GetComponent<TileDataProxy>()!.Type;
-
-    public GameObject GetRandomColorTile(RandomColorTileType type) => PoolOf(type).GetObject();
-
-    public GameObject GetRandomColorTile() =>
-        randomizedColorTilePools[RandomSource.Range(0, randomizedColorTilePools.Count)].GetObject();
+    public ColorTileType ColorOf(RandomColorTileType type) => refillColors[(int)type % refillColors.Count];
 
     public GameObject GetSlot(SlotType type) => Take(slotPools, type);
 
@@ -59,7 +56,4 @@ public sealed class TilePools : BoardPools
     public GameObject GetDarkBackgroundTile() => darkBackgroundTilePool.GetObject();
 
     public GameObject GetHoleBackgroundTile() => holeBackgroundTilePool.GetObject();
-
-    private ObjectPool PoolOf(RandomColorTileType type) =>
-        randomizedColorTilePools[(int)type % randomizedColorTilePools.Count];
 }

@@ -4,12 +4,13 @@ namespace Quorvane;
 public sealed class ColorBombPowerupResolutionSystem()
     : PowerupResolutionSystem<ResolveColorBombPowerupEvent>(PowerupType.ColorBomb)
 {
+    private readonly List<int> cells = [];
+
     protected override void ResolvePowerup()
     {
-        if (PressedTileCell() is { } cell && Board.TryGet(cell, out TileData tile))
+        if (PressedTileCell() is { } cell)
         {
-            TileUtils.DestroyTiles(Board.CellsOfColor(tile.Type), Board);
-            OnResolvedPowerup();
+            Resolve((board, at) => Powerups.ColorBomb(board, at, cells), cell);
         }
     }
 }

@@ -11,26 +11,17 @@ public sealed class CrusherPowerupResolutionSystem()
     {
         if (PressedTileCell() is { } cell)
         {
-            TileUtils.DestroyTile(cell, Board, destroyCollectibles: true);
-            OnResolvedPowerup();
+            Resolve(Powerups.Crush, cell);
         }
-        else if (Input.WasPointerPressed && PickOnTileLayer() == null)
+        else if (Input.WasPointerPressed && PickOnTileLayer() == null && SlotOrBlockerCell() is { } under)
         {
-            CrushSlotOrBlocker();
+            Resolve(Powerups.Crush, under);
         }
     }
 
-    private void CrushSlotOrBlocker()
-    {
-        if (slotPicker.Pick(MainCamera) is { } slot)
-        {
-            TileUtils.DestroySlot(slot, Board);
-            OnResolvedPowerup();
-        }
-        else if (blockerPicker.Pick(MainCamera) is { } blocker)
-        {
-            TileUtils.DestroyBlocker(Board.CellOf(blocker), Board);
-            OnResolvedPowerup();
-        }
-    }
+    /// <summary>The cell of the slot under the pointer; failing that, of the blocker.</summary>
+    private int? SlotOrBlockerCell() =>
+        slotPicker.Pick(MainCamera) is { } slot && Board.Slots.IndexOf(slot) is >= 0 and int slotCell ? slotCell
+        : blockerPicker.Pick(MainCamera) is { } blocker ? Board.CellOf(blocker)
+        : null;
 }

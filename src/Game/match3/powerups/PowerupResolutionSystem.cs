@@ -36,6 +36,16 @@ public abstract class PowerupResolutionSystem(PowerupType type) : BoardSystem
     /// <summary>Runs each frame until it calls <see cref="OnResolvedPowerup"/>.</summary>
     protected abstract void ResolvePowerup();
 
+    /// <summary>Has the power-up act on the board's model at the cell; once it has, the scene shows it.</summary>
+    protected void Resolve(Func<BoardModel, int, bool> act, int cell)
+    {
+        if (act(Board.Model, cell))
+        {
+            Board.Show();
+            OnResolvedPowerup();
+        }
+    }
+
     protected void OnResolvedPowerup()
     {
         Entities.CreateWith(new ApplyGravityData(0, 0, MoveDirection.Vertical));

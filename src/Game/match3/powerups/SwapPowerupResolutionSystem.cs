@@ -43,11 +43,7 @@ public sealed class SwapPowerupResolutionSystem() : PowerupResolutionSystem<Reso
     /// <summary>They travel as fallen tiles do, so a collectible swapped to the foot is taken as it arrives.</summary>
     private void SwapTiles(GameObject a, GameObject b)
     {
-        (int cellA, int cellB) = (Board.CellOf(a), Board.CellOf(b));
-        Board.Occupy(cellB, a);
-        Board.Occupy(cellA, b);
-        Entities.Add<GravityTag>(Board.TileEntities[cellA]);
-        Entities.Add<GravityTag>(Board.TileEntities[cellB]);
+        Board.Move.Swap(Board.CellOf(a), Board.CellOf(b));
 
         Lift(a);
         Board.Timers.After(LiftMilliseconds, () => Lift(null));

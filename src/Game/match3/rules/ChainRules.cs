@@ -34,18 +34,21 @@ public static class ChainRules
     public static bool IsLoop(ReadOnlySpan<int> chain) => chain.IndexOf(chain[^1]) < chain.Length - 1;
 
     /// <summary>Whether two neighbouring tiles share a colour. When none do, the board is laid out again.</summary>
-    public static bool HasPair(BoardModel board)
+    public static bool HasPair(BoardModel board) => FirstPairedCell(board) >= 0;
+
+    /// <summary>The first tile, in cell order, with a neighbour of its colour; or -1.</summary>
+    public static int FirstPairedCell(BoardModel board)
     {
         Span<int> neighbours = stackalloc int[4];
         for (int cell = 0; cell < board.Cells.Length; cell++)
         {
             if (board[cell].IsTile && Partners(board, cell, neighbours) > 0)
             {
-                return true;
+                return cell;
             }
         }
 
-        return false;
+        return -1;
     }
 
     /// <summary>Writes the neighbours of the same colour that a chain can go on to from a tile.</summary>

@@ -4,26 +4,29 @@ using Engine.Tweening;
 namespace Quorvane;
 
 /// <summary>
-/// Moves the objects of fallen tiles to their cells and then settles the board: a waiting booster fires, or else the
-/// move is over. Every gravity pass ends here, also one in which nothing fell.
+/// The fall as the player sees it: moves the objects of fallen tiles to their cells over the move's fall wait, and
+/// then has the move take its <see cref="MoveStep.Land"/> and goes on as it says. Every gravity pass ends here, also
+/// one in which nothing fell, after the still board's wait.
 /// </summary>
 [RunsIn(SystemGroup.Presentation)]
 public sealed class AnimateGravitySystem : BoardSystem
 {
     /// <summary>What is in the air, and where it started from.</summary>
     private readonly OrderedDictionary<Entity, Vector3> falling = [];
+    private readonly List<Entity> arriving = new(64);
     private Query query = null!;
-    private Query gravityRequests = null!;
+    private Action<float> showFall = null!;
+    private Action land = null!;
     private Tween? fall;
     private int stillBoardTimer;
 
-    /// <summary>Settles the board shortly, unless a fall takes that over.</summary>
+    /// <summary>Lands the board shortly, unless a fall takes that over.</summary>
     public void SettleIfNothingFalls()
     {
         Board.Timers.Cancel(stillBoardTimer);
         if (falling.Count == 0)
         {
-            stillBoardTimer = Board.Timers.After(MoveWaits.StillBoardMilliseconds, Settle);
+            stillBoardTimer = Board.Timers.After(MoveWaits.StillBoard.RealMilliseconds, land);
         }
     }
 
@@ -33,26 +36,36 @@ public sealed class AnimateGravitySystem : BoardSystem
         falling.Clear();
     }
 
-    protected override void OnCreate()
-    {
-        query = Watch<GravityTag, Transform>();
-        gravityRequests = Entities.Query<ApplyGravityData>();
-    }
+    protected override void OnCreate() => (query, showFall, land) = (Watch<GravityTag, Transform>(), ShowFall, Land);
 
     protected override void OnUpdate()
     {
         // Tiles still in the air join the new fall from where they are, so that all land and settle once.
-        foreach (Entity entity in falling.Keys.Concat(query.ToArray()).Where(Entities.Exists).ToArray())
+        arriving.Clear();
+        arriving.AddRange(falling.Keys);
+        foreach (Entity entity in query)
         {
-            falling[entity] = Entities.Get<Transform>(entity).Position;
-            Entities.Remove<GravityTag>(entity);
+            arriving.Add(entity);
+        }
+
+        foreach (Entity entity in arriving)
+        {
+            if (Entities.Exists(entity))
+            {
+                falling[entity] = Entities.Get<Transform>(entity).Position;
+                Entities.Remove<GravityTag>(entity);
+            }
+            else
+            {
+                falling.Remove(entity);
+            }
         }
 
         Board.Timers.Cancel(stillBoardTimer);
         fall?.Kill();
-        fall = Tweens.Between(0f, 1f, MoveWaits.Fall.ScaledSeconds, ShowFall)
+        fall = Tweens.Between(0f, 1f, MoveWaits.Fall.ScaledSeconds, showFall)
             .WithEase(Ease.InQuad)
-            .OnComplete(Land);
+            .OnComplete(land);
         ShowFall(0f);
     }
 
@@ -78,22 +91,31 @@ public sealed class AnimateGravitySystem : BoardSystem
             if (Entities.TryGet(entity, out Transform tile))
             {
                 TileAnimation.Trigger(tile.GameObject, TileAnimation.Falling);
-                tile.GetComponent<IFallingTile>()?.OnTileFell();
             }
         }
 
         falling.Clear();
-        Settle();
-    }
 
-    private void Settle()
-    {
-        // With another fall on its way the move goes on; judging it now could lose a level that the fall wins.
-        var boosters = World.GetSystem<BoosterResolutionSystem>();
-        if (gravityRequests.IsEmpty && !boosters.IsBlasting && !boosters.RequestNextBooster())
+        // With another fall asked for, the move goes on from there; judging it now could lose a level that it wins.
+        BoardMove move = Board.Move;
+        if (move.Next != MoveStep.Land)
         {
-            InputSystem.EndMove();
-            Entities.CreateWith(new GravityFinishedEvent());
+            return;
+        }
+
+        move.Land();
+        switch (move.Next)
+        {
+            case MoveStep.Fall:
+                (int size, int cell, MoveDirection direction) = move.Match;
+                Entities.CreateWith(new ApplyGravityData(size, cell, direction));
+                break;
+            case MoveStep.Blast:
+                Entities.CreateWith(new ResolveBoostersData());
+                break;
+            case MoveStep.Settled:
+                Entities.CreateWith(new GravityFinishedEvent());
+                break;
         }
     }
 }

@@ -3,112 +3,80 @@ using Engine.Ecs;
 namespace Quorvane;
 
 /// <summary>
-/// Fires pending boosters, one for each request and in cell order. A blast is followed by a pause and one gravity
-/// request; the first other booster it reaches becomes pending, and fires when that fall has settled.
+/// Fires pending boosters, one for each request and in cell order, as the move's <see cref="MoveStep.Blast"/>, and
+/// holds the fall it brings back for the move's wait: real milliseconds on the board's timers, then scaled seconds.
+/// A booster marked <see cref="PendingBoosterData"/> from elsewhere, as the end-game sequence does, is handed to the
+/// model with the request.
 /// </summary>
 [RunsAlways]
 [RunsAfter(typeof(BoosterCreationSystem))]
 public sealed class BoosterResolutionSystem : BoardSystem
 {
     private Query resolveBoostersQuery = null!;
-    private bool chainingBoosters;
-    private Entity selectedBooster;
+    private Query marked = null!;
     private bool applyingGravity;
     private float gravityAccTime;
+    private float gravityWait;
 
-    /// <summary>From a blast until its gravity request.</summary>
-    public bool IsBlasting { get; private set; }
+    protected internal override void OnBoardDiscarded() => (applyingGravity, gravityAccTime) = (false, 0f);
 
-    /// <summary>Asks for a pending booster, or else the chain's next, to fire. False when none is left.</summary>
-    public bool RequestNextBooster()
+    protected override void OnCreate()
     {
-        List<Entity> queued = InputSystem.PendingBoosterTiles;
-        queued.RemoveAll(booster => !Board.TileEntities.Contains(booster));
-        if (Board.FirstCellWith<PendingBoosterData>() < 0 && queued.Count > 0)
-        {
-            Entities.Add<PendingBoosterData>(queued[0]);
-            queued.RemoveAt(0);
-        }
-
-        bool isPending = Board.FirstCellWith<PendingBoosterData>() >= 0;
-        InputSystem.SetBoosterExploding(isPending);
-        if (isPending)
-        {
-            Entities.CreateWith(new ResolveBoostersData());
-        }
-
-        return isPending;
+        resolveBoostersQuery = Entities.Query<ResolveBoostersData>();
+        marked = Entities.Query<PendingBoosterData>();
     }
-
-    protected internal override void OnBoardDiscarded() =>
-        (IsBlasting, chainingBoosters, selectedBooster, applyingGravity, gravityAccTime) =
-        (false, false, Entity.Null, false, 0f);
-
-    protected override void OnCreate() => resolveBoostersQuery = Entities.Query<ResolveBoostersData>();
 
     protected override void OnUpdate()
     {
-        if (chainingBoosters)
-        {
-            Commands.Add<PendingBoosterData>(selectedBooster);
-            (chainingBoosters, selectedBooster) = (false, Entity.Null);
-            InputSystem.SetBoosterChainResolving(false);
-        }
-        else if (applyingGravity)
+        if (applyingGravity)
         {
             AwaitGravity();
         }
-        else if (!resolveBoostersQuery.IsEmpty && Board.FirstCellWith<PendingBoosterData>() is >= 0 and int cell)
+        else if (!resolveBoostersQuery.IsEmpty)
         {
-            Commands.Destroy(resolveBoostersQuery);
-            ResolveBooster(cell);
+            TakeMarks();
+            if (Board.Model.FirstPendingCell() >= 0)
+            {
+                Commands.Destroy(resolveBoostersQuery);
+                Blast();
+            }
+        }
+    }
+
+    private void TakeMarks()
+    {
+        if (marked.IsEmpty)
+        {
+            return;
+        }
+
+        for (int cell = 0; cell < Board.TileEntities.Length; cell++)
+        {
+            if (Board.Holds<PendingBoosterData>(cell))
+            {
+                Entities.Remove<PendingBoosterData>(Board.TileEntities[cell]);
+                Board.Model[cell].IsPending |= Board.Model[cell].Booster is not null;
+            }
         }
     }
 
     private void AwaitGravity()
     {
         gravityAccTime += Time.DeltaTime;
-        if (gravityAccTime >= MoveWaits.AfterBlast.ScaledSeconds)
+        if (gravityAccTime >= gravityWait)
         {
-            (IsBlasting, applyingGravity, gravityAccTime) = (false, false, 0f);
-            Commands.CreateWith(new ApplyGravityData(0, 0, MoveDirection.Horizontal));
+            (applyingGravity, gravityAccTime) = (false, 0f);
+            (int size, int cell, MoveDirection direction) = Board.Move.Match;
+            Commands.CreateWith(new ApplyGravityData(size, cell, direction));
         }
     }
 
-    private void ResolveBooster(int cell)
+    private void Blast()
     {
-        BoosterType type = Entities.Get<BoosterData>(Board.TileEntities[cell]).Type;
-        List<List<int>> lines = [.. BoosterPattern.Lines(type, cell, Board)];
-        List<int> indexes = [.. lines.SelectMany(line => line).Distinct()];
-        indexes.RemoveAll(SpareBooster);
-        TileUtils.DestroyTiles(indexes, Board);
-        Board.Effects.PlayBlast(lines);
-
-        IsBlasting = true;
-        InputSystem.BeginMove();
-        InputSystem.SetBoosterExploding(chainingBoosters);
-        InputSystem.SetBoosterChainResolving(chainingBoosters);
-        Board.Timers.After(MoveWaits.AfterBlast.RealMilliseconds, () => applyingGravity = true);
-    }
-
-    /// <summary>Whether the cell holds a booster that outlasts the blast; one it sets off is lined up.</summary>
-    private bool SpareBooster(int cell)
-    {
-        if (!Board.Holds<BoosterData>(cell) || Board.Holds<PendingBoosterData>(cell))
-        {
-            return false;
-        }
-
-        Entity booster = Board.TileEntities[cell];
-        if (InputSystem.PendingBoosterTiles.Remove(booster))
-        {
-            Entities.Add<PendingBoosterData>(booster);
-        }
-        else if (!chainingBoosters)
-        {
-            (chainingBoosters, selectedBooster) = (true, booster);
-        }
-
-        return true;
+        Board.Model.IsDestroyingSlowly = Board.IsDestroyingSlowly;
+        Board.Move.Blast();
+        MoveWait wait = Board.Move.Wait;
+        gravityWait = wait.ScaledSeconds;
+        Board.Timers.After(wait.RealMilliseconds, () => applyingGravity = true);
     }
 }

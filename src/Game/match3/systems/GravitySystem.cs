@@ -2,7 +2,10 @@ using Engine.Ecs;
 
 namespace Quorvane;
 
-/// <summary>Lets tiles fall in the records and asks for the refill. One pass serves a frame's requests.</summary>
+/// <summary>
+/// Hands a gravity request to the move as its <see cref="MoveStep.Fall"/>: tiles fall, cells refill, and the match's
+/// booster is earned. One pass serves a frame's requests.
+/// </summary>
 public sealed class GravitySystem : BoardSystem
 {
     private Query query = null!;
@@ -13,16 +16,9 @@ public sealed class GravitySystem : BoardSystem
     {
         (int size, int index, MoveDirection direction) = Entities.Get<ApplyGravityData>(query.First);
         Entities.Destroy(query);
-        InputSystem.BeginMove();
+        Board.Move.Thresholds = BoosterThresholds.Of(GameScreen.GameConfig);
+        Board.Move.RequestGravity(size, index, direction);
         Run(new ApplyGravityJob(Board));
-
-        // When the match's cell is still empty, the refill gives the request to the new tile.
-        if (!InputSystem.IsBoosterExploding() && Board.Holds<TileData>(index) && !Board.Holds<AddBoosterData>(index))
-        {
-            Entities.Add(Board.TileEntities[index], new AddBoosterData(size, direction));
-        }
-
-        Entities.CreateWith(new FillEmptySlotsData(index, size, direction));
         World.GetSystem<AnimateGravitySystem>().SettleIfNothingFalls();
     }
 }

@@ -15,13 +15,15 @@ public sealed partial class LevelCreationSystem
     {
         OnGameNext(levelData);
         (Width, Height) = (levelData.Width, levelData.Height);
+        Model = BoardModel.Of(levelData, TilePools.RefillColors, EngineRandom.Instance);
+        Move = new BoardMove(Model, BoosterThresholds.Of(GameScreen.GameConfig), View, Gravity);
         TileEntities = new Entity[Width * Height];
         for (int cell = 0; cell < TileEntities.Length; cell++)
         {
             LevelTileData data = levelData.Tiles[cell];
             TilePositions.Add(CentreOf(cell % Width, cell / Width));
             TileGos.Add(null);
-            CreateOccupant(cell, data);
+            CreateOccupant(cell, Model[cell]);
             CreateBackground(cell % Width, cell / Width).Transform.Position = TilePositions[cell];
             Slots.Add(data.SlotType == SlotType.Normal ? null : TilePools.GetSlot(data.SlotType));
             Slots[cell]?.Transform.Position = TilePositions[cell];
@@ -40,14 +42,14 @@ public sealed partial class LevelCreationSystem
             0f);
     }
 
-    private void CreateOccupant(int cell, LevelTileData data)
+    /// <summary>The object that shows what the model laid out in the cell.</summary>
+    private void CreateOccupant(int cell, BoardCell content)
     {
-        GameObject? obj = data.TileType switch
+        GameObject? obj = content.Occupant switch
         {
-            TileType.Color => TilePools.GetColorTile(data.ColorTileType),
-            TileType.RandomColor => TilePools.GetRandomColorTile(data.RandomColorTileType),
-            TileType.Blocker => TilePools.GetBlocker(data.BlockerType),
-            TileType.Collectible => TilePools.GetCollectible(data.CollectibleType),
+            Occupant.Tile => TilePools.GetColorTile(content.Color),
+            Occupant.Blocker => TilePools.GetBlocker(content.Blocker),
+            Occupant.Collectible => TilePools.GetCollectible(content.Collectible),
             _ => null,
         };
 
@@ -55,7 +57,7 @@ public sealed partial class LevelCreationSystem
         {
             Spawn(cell, obj);
         }
-        else if (data.TileType == TileType.Hole)
+        else if (content.Occupant == Occupant.Hole)
         {
             TileEntities[cell] = Entities.CreateWith(new HoleSlotData());
         }

@@ -3,8 +3,9 @@ using Engine.Ecs;
 namespace Quorvane;
 
 /// <summary>
-/// Builds the board of a level and holds it. Cells are numbered row by row from the top left, and entry i of
-/// <see cref="TileEntities"/> and of <see cref="TileGos"/> always describe the same occupant.
+/// Builds the board of a level and holds it: the <see cref="Model"/> that the rules change, its <see cref="Move"/>, and
+/// the objects that show it. Cells are numbered row by row from the top left, and entry i of
+/// <see cref="TileEntities"/> and of <see cref="TileGos"/> always describe the same occupant, the model's cell i.
 /// </summary>
 public sealed partial class LevelCreationSystem : BoardSystem, IBoardCells
 {
@@ -29,7 +30,15 @@ public sealed partial class LevelCreationSystem : BoardSystem, IBoardCells
 
     public BoardTimers Timers { get; } = new();
 
-    /// <summary>The buffers of the gravity pass, kept from one pass to the next.</summary>
+    /// <summary>The board itself: the rules change it, and the scene's objects show it.</summary>
+    public BoardModel Model { get; private set; } = new(0, 0, [], EngineRandom.Instance);
+
+    /// <summary>The move on <see cref="Model"/>, played on the scene by <see cref="View"/>.</summary>
+    public BoardMove Move { get; private set; } = null!;
+
+    public SceneBoardView View => field ??= new SceneBoardView(this);
+
+    /// <summary>The buffers of the gravity pass, kept from one board to the next.</summary>
     public GravityPass Gravity { get; } = new();
 
     public TilePools TilePools { get; private set; } = null!;
@@ -54,69 +63,33 @@ public sealed partial class LevelCreationSystem : BoardSystem, IBoardCells
         return CellAt(x, y);
     }
 
-    public Occupant OccupantAt(int cell)
-    {
-        Entity entity = TileEntities[cell];
-        return entity.IsNull ? Occupant.Empty
-            : Entities.Has<TileData>(entity) ? Occupant.Tile
-            : Entities.Has<BlockerData>(entity) ? Occupant.Blocker
-            : Entities.Has<CollectibleData>(entity) ? Occupant.Collectible
-            : Occupant.Hole;
-    }
+    public Occupant OccupantAt(int cell) => Model.OccupantAt(cell);
 
     public bool IsDestroyingSlowly => GameScreen.IsPlayingEndGameSequence;
 
-    /// <summary>The cell as the model would hold it.</summary>
-    public BoardCell Read(int cell)
+    /// <summary>The cell as the model holds it.</summary>
+    public BoardCell Read(int cell) => Model.Read(cell);
+
+    /// <summary>Hands a change that a clearing rule makes to the model; <see cref="Show"/> plays it.</summary>
+    public void Apply(BoardChange change) => Model.Apply(change);
+
+    /// <summary>Plays what the rules did outside a move's steps, as a power-up's clearing, on the scene.</summary>
+    public void Show()
     {
-        var content = new BoardCell
-        {
-            Occupant = OccupantAt(cell),
-            Slot = Slots[cell]?.GetComponent<Slot>() is { } slot ? slot.Type : SlotType.Normal,
-            IsPending = Holds<PendingBoosterData>(cell),
-        };
-        (content.Color, content.Booster) = TryGet(cell, out TileData tile)
-            ? (tile.Type, TryGet(cell, out BoosterData booster) ? booster.Type : (BoosterType?)null)
-            : (default, null);
-        content.Blocker = TryGet(cell, out BlockerData blocker) ? blocker.Type : default;
-        content.Collectible = TryGet(cell, out CollectibleData collectible) ? collectible.Type : default;
-        return content;
+        View.Play(MoveStep.Idle, Model.Changes);
+        Model.Changes.Clear();
     }
 
-    /// <summary>Posts the change's event, takes the object off the board, and has the effects play its exit.</summary>
-    public void Apply(BoardChange change)
+    /// <summary>Makes the tile, if it is a plain one on the board, the booster.</summary>
+    public void AddBooster(GameObject tile, BoosterType type)
     {
-        int cell = change.Cell;
-        switch (change.Kind)
+        int cell = CellOf(tile);
+        if (TileGos[cell] == tile && Model[cell].IsPlainTile)
         {
-            case BoardChangeKind.TileDestroyed:
-                Entities.CreateWith(new TileDestroyedEvent((ColorTileType)change.Type));
-                break;
-            case BoardChangeKind.CollectibleCollected:
-                Entities.CreateWith(new CollectibleCollectedEvent((CollectibleType)change.Type));
-                break;
-            case BoardChangeKind.BlockerDestroyed:
-                Entities.CreateWith(new BlockerDestroyedEvent((BlockerType)change.Type));
-                break;
-            case BoardChangeKind.SlotDestroyed:
-                Entities.CreateWith(new SlotDestroyedEvent((SlotType)change.Type));
-                break;
-            default:
-                throw new ArgumentException($"The board carries out no {change.Kind} this way.", nameof(change));
+            Model[cell].Booster = type;
+            Model.Record(BoardChangeKind.BoosterCreated, cell, type: (int)type);
+            Show();
         }
-
-        GameObject leaving;
-        if (change.Kind == BoardChangeKind.SlotDestroyed)
-        {
-            (leaving, Slots[cell]) = (Slots[cell]!, null);
-        }
-        else
-        {
-            leaving = TileGos[cell]!;
-            Vacate(cell);
-        }
-
-        Effects.Play(change, leaving);
     }
 
     /// <summary>Whether the cell's occupant carries the component.</summary>
@@ -128,9 +101,12 @@ public sealed partial class LevelCreationSystem : BoardSystem, IBoardCells
     public int FirstCellWith<T>() => Array.FindIndex(TileEntities, Entities.Has<T>);
 
     /// <summary>The cells of all tiles of one colour, boosters included, in cell order.</summary>
-    public List<int> CellsOfColor(ColorTileType color) => Enumerable.Range(0, TileEntities.Length)
-        .Where(cell => TryGet(cell, out TileData tile) && tile.Type == color)
-        .ToList();
+    public List<int> CellsOfColor(ColorTileType color)
+    {
+        List<int> cells = [];
+        ChainRules.CellsOfColor(Model, color, cells);
+        return cells;
+    }
 
     /// <summary>Makes the object the cell's occupant in the arrays and its records, without moving it.</summary>
     public void Occupy(int cell, GameObject obj)
@@ -191,6 +167,7 @@ public sealed partial class LevelCreationSystem : BoardSystem, IBoardCells
     public void DiscardBoard()
     {
         Timers.CancelAll();
+        Move?.Forget();
         foreach (BoardSystem system in World.Systems.OfType<BoardSystem>())
         {
             system.OnBoardDiscarded();

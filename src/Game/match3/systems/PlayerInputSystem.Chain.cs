@@ -131,36 +131,19 @@ public sealed partial class PlayerInputSystem
             return;
         }
 
-        BeginMove();
-        List<int> cells = selectedTiles.ConvertAll(Board.CellOf);
-        List<int> plainCells = cells.FindAll(cell => !Board.Holds<BoosterData>(cell));
-        var match = new ApplyGravityData(cells.Count, plainCells.LastOrDefault(), Chain.Direction);
-
-        // A loop clears its whole colour, boosters as plain tiles, so it leaves none to fire.
-        bool isLoop = Chain.IsLoop;
-        LineUpBoosters(isLoop ? [] : cells.Except(plainCells));
         TriggerAll(selectedTiles, TileAnimation.Idle);
-        TileUtils.DestroyTiles(isLoop ? Board.CellsOfColor(Chain.Color) : plainCells, Board);
+        Board.Move.Release(Chain);
+        (int size, int cell, MoveDirection direction) = Board.Move.Match;
+        var match = new ApplyGravityData(size, cell, direction);
         ForgetChain();
         ClearLine();
 
-        Board.Timers.After(MoveWaits.GravityAfterReleaseMilliseconds, () =>
+        Board.Timers.After(Board.Move.Wait.RealMilliseconds, () =>
         {
             Entities.CreateWith(match);
             Entities.CreateWith(new MatchHappenedEvent(0));
         });
         ScheduleNoMatchCheck();
-    }
-
-    private void LineUpBoosters(IEnumerable<int> cells)
-    {
-        PendingBoosterTiles.AddRange(cells.Select(cell => Board.TileEntities[cell]));
-        isBoosterExploding = PendingBoosterTiles.Count > 0;
-        if (isBoosterExploding)
-        {
-            Entities.Add<PendingBoosterData>(PendingBoosterTiles[0]);
-            PendingBoosterTiles.RemoveAt(0);
-        }
     }
 
     /// <summary>Ends the chain without clearing it.</summary>

@@ -16,17 +16,15 @@ public sealed partial class PlayerInputSystem : BoardSystem
     public bool inputLocked;
 
     private Query gravityRequests = null!;
-    private bool isMoveResolving;
-    private bool isBoosterExploding;
-    private bool isBoosterChainResolving;
     private int noMatchTimer;
     private bool isNoMatchCheckDue;
 
     /// <summary>The boosters of the released chain that wait for their turn, in chain order.</summary>
-    public List<Entity> PendingBoosterTiles { get; } = new(8);
+    public IEnumerable<Entity> PendingBoosterTiles => Board.Move.QueuedBoosters
+        .Select(Board.Model.CellOf).Where(cell => cell >= 0).Select(cell => Board.TileEntities[cell]);
 
     /// <summary>From a release, a blast or a gravity request until the board has settled for good.</summary>
-    public bool IsMoveResolving => isMoveResolving || !gravityRequests.IsEmpty;
+    public bool IsMoveResolving => Board.Move.IsResolving || !gravityRequests.IsEmpty;
 
     /// <summary>Whether a chain can be drawn now.</summary>
     public bool AcceptsInput =>
@@ -46,25 +44,15 @@ public sealed partial class PlayerInputSystem : BoardSystem
     public void UnlockInput() => inputLocked = false;
 
     /// <summary>While a booster explodes, a tile that falls into the match's cell earns no booster.</summary>
-    public bool IsBoosterExploding() => isBoosterExploding;
-
-    public void SetBoosterExploding(bool exploding) => isBoosterExploding = exploding;
-
-    /// <summary>Whether a blast has just reached a booster that is not marked as pending yet.</summary>
-    public bool IsBoosterChainResolving() => isBoosterChainResolving;
-
-    public void SetBoosterChainResolving(bool resolving) => isBoosterChainResolving = resolving;
+    public bool IsBoosterExploding() => Board.Move.IsBoosterExploding;
 
     /// <summary>Whether two neighbouring tiles share a colour. When none do, a popup rebuilds the board.</summary>
     public bool IsLevelCanMatch()
     {
-        for (int cell = 0; cell < Board.TileEntities.Length; cell++)
+        if (ChainRules.FirstPairedCell(Board.Model) is >= 0 and int cell)
         {
-            if (Board.TryGet(cell, out TileData tile) && HasNeighbourLike(cell, tile))
-            {
-                EngineLog.Info($"格子有可连接----颜色类型{tile.Type}");
-                return true;
-            }
+            EngineLog.Info($"格子有可连接----颜色类型{Board.Model[cell].Color}");
+            return true;
         }
 
         GameScreen.OpenPopup<NoMatchPopup>("Popups/ResetPopup", popup => popup.OnRestartButtonPressed());
@@ -72,18 +60,13 @@ public sealed partial class PlayerInputSystem : BoardSystem
         return false;
     }
 
-    internal void BeginMove() => isMoveResolving = true;
-
-    internal void EndMove() => isMoveResolving = false;
-
     internal void ScheduleNoMatchCheck() =>
         noMatchTimer = Board.Timers.After(MoveWaits.NoMatchCheckMilliseconds, () => isNoMatchCheckDue = true);
 
     protected internal override void OnBoardDiscarded()
     {
         ForgetChain();
-        PendingBoosterTiles.Clear();
-        isMoveResolving = isBoosterExploding = isBoosterChainResolving = isNoMatchCheckDue = false;
+        isNoMatchCheckDue = false;
     }
 
     protected override void OnCreate() => gravityRequests = Entities.Query<ApplyGravityData>();
@@ -107,7 +90,4 @@ public sealed partial class PlayerInputSystem : BoardSystem
 
         ReadPointer();
     }
-
-    private bool HasNeighbourLike(int cell, TileData tile) =>
-        TileUtils.GetNeighbours(cell, Board).Exists(next => Board.TryGet(next, out TileData other) && other == tile);
 }

@@ -8,6 +8,12 @@ public sealed class BoardEffects(LevelCreationSystem board)
 {
     private const float BlastVolume = 0.8f;
 
+    private readonly List<int> line = new(64);
+    private readonly List<Exit> exits = new(128);
+
+    /// <summary>Real milliseconds since the board's exits began.</summary>
+    private int clock;
+
     /// <summary>The object that has just left the board, as the change says.</summary>
     public void Play(BoardChange change, GameObject leaving)
     {
@@ -19,6 +25,7 @@ public sealed class BoardEffects(LevelCreationSystem board)
                 break;
             case BoardChangeKind.CollectibleCollected:
                 Replace(leaving, particles.GetCollectibleParticles((CollectibleType)change.Type));
+                SoundPlayer.PlaySoundFx("Collectable");
                 break;
             case BoardChangeKind.BlockerDestroyed:
                 Replace(leaving, particles.GetBlockerParticles((BlockerType)change.Type));
@@ -32,10 +39,12 @@ public sealed class BoardEffects(LevelCreationSystem board)
     }
 
     /// <summary>A flash along each line that a booster clears, and its sound.</summary>
-    public void PlayBlast(IEnumerable<List<int>> lines)
+    public void PlayBlast(BoosterType type, int cell)
     {
-        foreach (List<int> line in lines)
+        for (int index = 0; index < BoosterPattern.LineCount(type); index++)
         {
+            line.Clear();
+            BoosterPattern.AddLine(type, index, cell, board, line);
             Vector3 start = board.TilePositions[line[0]];
             Vector3 span = board.TilePositions[line[^1]] - start;
             Transform beam = board.ParticlePools.GetBeam().Transform;
@@ -53,26 +62,61 @@ public sealed class BoardEffects(LevelCreationSystem board)
         PooledObject.Return(obj);
     }
 
-    /// <summary>Plays the exit of a tile that has left the board, and then returns it to its pool.</summary>
+    /// <summary>
+    /// Plays the exit of a tile that has left the board, and then returns it to its pool. The exits wait in a list
+    /// that <see cref="Advance"/> runs down, rather than on a timer each, so that clearing allocates nothing.
+    /// </summary>
     private void SeeOff(GameObject tile, ColorTileType color, bool slowly)
     {
+        int popAt = -1;
         if (slowly)
         {
             TileAnimation.Trigger(tile, TileAnimation.Pressed);
-            board.Timers.After(GameplayConstants.GameRewardPressedAnimTime, Pop);
+            popAt = clock + GameplayConstants.GameRewardPressedAnimTime;
         }
         else
         {
-            Pop();
+            Pop(tile, color);
         }
 
         int stay = slowly ? GameplayConstants.GameRewardAnimTime : GameplayConstants.GameRewardKillAnimTime;
-        board.Timers.After(stay, () => PooledObject.Return(tile));
+        exits.Add(new Exit(tile, color, popAt, clock + stay));
+    }
 
-        void Pop()
+    /// <summary>Moves the exits' clock on by real milliseconds: due pops play, and played tiles go back.</summary>
+    public void Advance(int milliseconds)
+    {
+        clock += milliseconds;
+        for (int i = 0; i < exits.Count; i++)
         {
-            TileAnimation.Trigger(tile, TileAnimation.Kill);
-            board.ParticlePools.GetColorTileParticles(color).Transform.Position = tile.Transform.Position;
+            Exit exit = exits[i];
+            if (exit.PopAt >= 0 && clock >= exit.PopAt)
+            {
+                Pop(exit.Tile, exit.Color);
+                exits[i] = exit with { PopAt = -1 };
+            }
+
+            if (clock >= exit.ReturnAt)
+            {
+                PooledObject.Return(exit.Tile);
+                exits[i--] = exits[^1];
+                exits.RemoveAt(exits.Count - 1);
+            }
         }
     }
+
+    /// <summary>Forgets every exit: the board's objects have all gone back to their pools.</summary>
+    public void Forget()
+    {
+        exits.Clear();
+        clock = 0;
+    }
+
+    private void Pop(GameObject tile, ColorTileType color)
+    {
+        TileAnimation.Trigger(tile, TileAnimation.Kill);
+        board.ParticlePools.GetColorTileParticles(color).Transform.Position = tile.Transform.Position;
+    }
+
+    private readonly record struct Exit(GameObject Tile, ColorTileType Color, int PopAt, int ReturnAt);
 }

@@ -59,7 +59,9 @@ public sealed partial class NewCashOutFormCtrl
         guideIndex = 2;
         if (bankRctCtrl != null)
         {
-            Highlight(bankRctCtrl.Transform, new Vector2(720, 225), new Vector2(0, -42), BankTite);
+            // Further rows of methods lengthen the highlight downwards.
+            float rows = bankRctCtrl.ExtraRowsHeight;
+            Highlight(bankRctCtrl.Transform, new Vector2(720, 225 + rows), new Vector2(0, -42 - (rows / 2)), BankTite);
         }
     }
 

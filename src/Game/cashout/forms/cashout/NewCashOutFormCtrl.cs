@@ -223,9 +223,10 @@ public sealed partial class NewCashOutFormCtrl : BaseUIForm
     private void SpwanBankRct()
     {
         GameObject widget = PlaceInContent(BankRctPath);
-        ((RectTransform)widget.Transform).SizeDelta = new Vector2(BankRctCtrl.Width, BankRctCtrl.Height);
         bankRctCtrl = widget.GetComponent<BankRctCtrl>();
         bankRctCtrl?.Init(Data.withdrawDetailDTO?.userData?.accounts?.Count ?? 0);
+        float rows = bankRctCtrl?.ExtraRowsHeight ?? 0;
+        ((RectTransform)widget.Transform).SizeDelta = new Vector2(BankRctCtrl.Width, BankRctCtrl.Height + rows);
     }
 
     private void SpwanDangWeiRect()

@@ -22,14 +22,14 @@ public sealed class TestCtrl : Behaviour
     public void OpenChest() => CUIManager.Instance.OpenForm(
         CashOutFormPath.OpenChestForm, useFormPool: false, useCameraRenderMode: true, bReopen: false);
 
-    /// <summary>
-    /// Opens device unbinding. Its controller, which is to take <see cref="SampleUnbindResult"/>'s list, cost and
-    /// limit, is not part of the game yet, so the form opens as its template stands.
-    /// </summary>
+    /// <summary>Opens device unbinding with <see cref="SampleUnbindResult"/>'s devices, cost and limit.</summary>
     public void OpenUnbindDeviceForm()
     {
+        WithdrawResultDTO sample = SampleUnbindResult();
         CUIManager.Instance.OpenForm(
             CashOutFormPath.UnbindDevicesForm, useFormPool: false, useCameraRenderMode: true, bReopen: false);
+        CUIManager.Instance.GetForm<UnbindDevicesFormCtrl>(CashOutFormPath.UnbindDevicesForm)
+            ?.Init(sample.boundList!, sample.unbindConsume, sample.maxBindNum);
     }
 
     public void CompleteDailyTask() => CashOutData.Instance.DailyTasksCompletedToday = true;
