@@ -29,6 +29,12 @@ public abstract class Behaviour : Component
     private bool _hasStarted;
     private bool _isRetired;
 
+    /// <summary>Its place in the last order of <see cref="RankedBy"/>: a hint that spares a sort.</summary>
+    internal int DrawRank { get; set; }
+
+    /// <summary>The draw queue that last drew the behaviour, until it is disabled.</summary>
+    internal DrawQueue? RankedBy { get; set; }
+
     [Serialized]
     public bool Enabled
     {

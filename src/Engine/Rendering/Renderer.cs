@@ -28,5 +28,9 @@ public abstract class Renderer : Behaviour
 
     protected override void OnEnable() => Stage.Current.Renderers.Add(this);
 
-    protected override void OnDisable() => Stage.Current.Renderers.Remove(this);
+    protected override void OnDisable()
+    {
+        Stage.Current.Renderers.Remove(this);
+        RankedBy = null;
+    }
 }

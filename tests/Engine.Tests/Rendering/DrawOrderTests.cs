@@ -73,6 +73,29 @@ public sealed class DrawOrderTests : DrawingTest
         Assert.Equal("d b c a", DrawNames());
     }
 
+    [Fact]
+    public void ItemsComingAndGoingUnderTwoCamerasDrawInTheOrderAFreshSortGives()
+    {
+        Add<Camera>();
+        Camera upper = Add<Camera>();
+        (upper.Depth, upper.Clear) = (1f, CameraClear.DepthOnly);
+        var random = new Random(25);
+        SpriteRenderer[] all = [.. Enumerable.Range(0, 40).Select(i => AddRenderer($"r{i}", order: random.Next(4)))];
+        for (int round = 0; round < 30; round++)
+        {
+            foreach (SpriteRenderer renderer in all.Where(_ => random.Next(8) == 0))
+            {
+                renderer.Enabled = !renderer.Enabled;
+            }
+
+            all[random.Next(all.Length)].SortingOrder = random.Next(4);
+            string once = string.Join(' ', all.Where(renderer => renderer.Enabled)
+                .OrderBy(renderer => renderer.SortingOrder).ThenBy(renderer => renderer.InstanceId)
+                .Select(renderer => renderer.Sprite!.Texture.Name));
+            Assert.Equal($"{once} {once}".Trim(), DrawNames());
+        }
+    }
+
     [Theory]
     [InlineData(100f, 2)]
     [InlineData(99f, 20)]

@@ -11,6 +11,8 @@ internal sealed class Screenshot(string path)
 
     public int Height => _image.Height;
 
+    public Bitmap Image => _image;
+
     public int DistinctColors => _image.Pixels.Chunk(4).Select(rgb => (rgb[0], rgb[1], rgb[2])).Distinct().Count();
 
     /// <summary>Harness options for a test that draws into a real window.</summary>

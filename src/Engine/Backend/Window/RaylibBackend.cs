@@ -44,6 +44,12 @@ public sealed class RaylibBackend : IBackend
 
     public IAudioDevice Audio => _audio;
 
+    /// <summary>Whether the still back of a frame is copied from a picture of it; off, every frame is drawn in full.</summary>
+    internal bool KeepsStill { get; set; } = true;
+
+    /// <summary>How many vertices of the last frame were copied from the picture of its still back.</summary>
+    internal int StillVertices => _graphics.StillVertices;
+
     public string Clipboard
     {
         get => Raylib.GetClipboardText_() ?? "";
@@ -73,7 +79,7 @@ public sealed class RaylibBackend : IBackend
         // On macOS the frame buffer has the display's density whether or not the window asked for it.
         Vector2 density = OperatingSystem.IsMacOS() ? Raylib.GetWindowScaleDPI() : Vector2.One;
         Raylib.BeginDrawing();
-        _graphics.Draw(list, new Vector2(Window.Width, Window.Height), density);
+        _graphics.Draw(list, new Vector2(Window.Width, Window.Height), density, keepStill: KeepsStill);
     }
 
     public unsafe Bitmap DrawOffScreen(DrawList list, int width, int height)

@@ -3,9 +3,16 @@ using Raylib_cs;
 
 namespace Engine.Backend;
 
-/// <summary>Draws into the open window: one vertex upload a frame, then one call for each batch.</summary>
-internal sealed unsafe class RaylibGraphics
+/// <summary>
+/// Draws into the open window: one vertex upload a frame, then one call for each batch. The back of the frame that
+/// stays the same is drawn once into a picture of its own and copied from there (<see cref="StillLayer"/>).
+/// </summary>
+internal sealed unsafe partial class RaylibGraphics
 {
+    private const int ReadFramebuffer = 0x8CA8;
+    private const int DrawFramebuffer = 0x8CA9;
+    private const int ColorBufferBit = 0x4000;
+
     private const string VertexSource = """
         #version 330
         layout(location = 0) in vec2 position;
@@ -40,8 +47,10 @@ internal sealed unsafe class RaylibGraphics
         """;
 
     private readonly RaylibTextures _textures = new();
+    private readonly StillLayer _still = new();
     private readonly Dictionary<Engine.Shader, Program?> _programs = [];
     private readonly List<Vertex> _vertices = [];
+    private readonly List<int> _firstVertices = [];
     private readonly Raylib_cs.Shader _shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
     private readonly uint _vertexArray = Rlgl.LoadVertexArray();
     private readonly int _screenSizeLocation;
@@ -51,6 +60,8 @@ internal sealed unsafe class RaylibGraphics
     private bool _intoTexture;
     private uint _buffer;
     private int _bufferCapacity;
+    private (uint Framebuffer, uint Texture, int Width, int Height) _stillPicture;
+    private bool _stillFails;
 
     public RaylibGraphics()
     {
@@ -65,38 +76,166 @@ internal sealed unsafe class RaylibGraphics
     /// <summary>
     /// Draws into the window or, with <paramref name="intoTexture"/>, into the render target begun: upside down, so its
     /// rows lie top first as those of every other texture, and over a background that keeps its alpha.
+    /// <paramref name="keepStill"/> is for the window, whose frames follow each other.
     /// </summary>
-    public void Draw(DrawList list, Vector2 screenSize, Vector2 density, bool intoTexture = false)
+    public void Draw(
+        DrawList list, Vector2 screenSize, Vector2 density, bool intoTexture = false, bool keepStill = false)
     {
         _textures.FreeAbandoned();
         (_screenSize, _intoTexture) = (screenSize, intoTexture);
-        Color background = list.Background;
-        float alpha = intoTexture ? background.A : 1f;
-        Raylib.ClearBackground(new Raylib_cs.Color(background.R, background.G, background.B, alpha));
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
         Rlgl.DisableBackfaceCulling();
-        Rlgl.EnableScissorTest();
         Rlgl.EnableVertexArray(_vertexArray);
         UploadVertices(list);
         Raylib.SetShaderValue(_shader, _screenSizeLocation, screenSize, ShaderUniformDataType.Vec2);
         Raylib.SetShaderValue(_shader, _flipLocation, intoTexture ? -1f : 1f, ShaderUniformDataType.Float);
 
-        int first = 0;
-        foreach (DrawBatch batch in list.Batches)
+        StillPlan plan = keepStill && !_stillFails ? DrawStill(list, density) : default;
+        if (keepStill)
         {
-            Apply(batch.State, density);
-            Rlgl.DrawVertexArray(first, batch.Vertices.Length);
-            first += batch.Vertices.Length;
+            StillVertices = plan.UsesPicture ? CountStill(list, plan) : 0;
         }
 
-        Rlgl.DisableVertexArray();
+        // A clear would be cut to the last scissor, as a copy would be.
+        if (!plan.UsesPicture)
+        {
+            Clear(list.Background);
+        }
+
+        Rlgl.EnableScissorTest();
+        foreach (int lifted in plan.UsesPicture ? _still.Lifted : [])
+        {
+            DrawBatch(list.Batches[lifted], _firstVertices[lifted], 0, density);
+        }
+
+        for (int i = plan.Batches; i < list.Batches.Length; i++)
+        {
+            DrawBatch(list.Batches[i], _firstVertices[i], i == plan.Batches ? plan.Vertices : 0, density);
+        }
+
         Rlgl.DisableScissorTest();
+        Rlgl.DisableVertexArray();
     }
+
+    /// <summary>How many vertices of the last window frame came from the still picture.</summary>
+    public int StillVertices { get; private set; }
 
     public RenderTexture2D TargetOf(Texture texture) => _textures.TargetOf(texture);
 
+    [LibraryImport("raylib", EntryPoint = "rlBlitFramebuffer")]
+    private static partial void BlitFramebuffer(
+        int fromX, int fromY, int fromWidth, int fromHeight, int toX, int toY, int toWidth, int toHeight, int buffers);
+
     /// <summary>Called once a frame, after it is shown.</summary>
     public void AfterFrame() => _textures.AfterFrame();
+
+    private void Clear(Color background)
+    {
+        float alpha = _intoTexture ? background.A : 1f;
+        Raylib.ClearBackground(new Raylib_cs.Color(background.R, background.G, background.B, alpha));
+    }
+
+    /// <summary>How many vertices the picture holds.</summary>
+    private int CountStill(DrawList list, StillPlan plan)
+    {
+        int count = plan.Vertices;
+        for (int i = 0; i < plan.Batches; i++)
+        {
+            count += list.Batches[i].Vertices.Length;
+        }
+
+        foreach (int lifted in _still.Lifted)
+        {
+            count -= list.Batches[lifted].Vertices.Length;
+        }
+
+        return count;
+    }
+
+    /// <summary>The vertices from <paramref name="from"/> up to <paramref name="to"/>, with the scissor on.</summary>
+    private void DrawBatch(DrawBatch batch, int first, int from, Vector2 density, int to = int.MaxValue)
+    {
+        int end = Math.Min(batch.Vertices.Length, to);
+        if (from < end)
+        {
+            Apply(batch.State, density);
+            Rlgl.DrawVertexArray(first + from, end - from);
+        }
+    }
+
+    /// <summary>
+    /// Copies the still back of the frame into the window, drawing it into its picture first where it changed; returns
+    /// what the picture holds.
+    /// </summary>
+    private StillPlan DrawStill(DrawList list, Vector2 density)
+    {
+        (int width, int height) = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        StillPlan plan = _still.Plan(list, new Vector2(width, height));
+        if (!plan.UsesPicture)
+        {
+            return plan;
+        }
+
+        if (plan.Redraw)
+        {
+            if (!PrepareStillPicture(width, height))
+            {
+                return default;
+            }
+
+            Rlgl.EnableFramebuffer(_stillPicture.Framebuffer);
+            Clear(list.Background);
+            Rlgl.EnableScissorTest();
+            ReadOnlySpan<int> lifted = _still.Lifted;
+            for (int i = 0, next = 0; i < plan.Batches; i++)
+            {
+                if (next < lifted.Length && lifted[next] == i)
+                {
+                    next++;
+                    continue;
+                }
+
+                DrawBatch(list.Batches[i], _firstVertices[i], 0, density);
+            }
+
+            if (plan.Vertices > 0)
+            {
+                DrawBatch(list.Batches[plan.Batches], _firstVertices[plan.Batches], 0, density, plan.Vertices);
+            }
+
+            Rlgl.DisableScissorTest();
+            Rlgl.DisableFramebuffer();
+        }
+
+        Rlgl.BindFramebuffer(ReadFramebuffer, _stillPicture.Framebuffer);
+        Rlgl.BindFramebuffer(DrawFramebuffer, 0);
+        BlitFramebuffer(0, 0, width, height, 0, 0, width, height, ColorBufferBit);
+        Rlgl.DisableFramebuffer();
+        return plan;
+    }
+
+    /// <summary>A colour-only frame buffer of the window's size; false, for good, where one cannot be made.</summary>
+    private bool PrepareStillPicture(int width, int height)
+    {
+        if (_stillPicture.Width == width && _stillPicture.Height == height)
+        {
+            return true;
+        }
+
+        if (_stillPicture.Framebuffer != 0)
+        {
+            Rlgl.UnloadFramebuffer(_stillPicture.Framebuffer);
+            Rlgl.UnloadTexture(_stillPicture.Texture);
+        }
+
+        uint texture = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+        uint framebuffer = Rlgl.LoadFramebuffer();
+        Rlgl.FramebufferAttach(
+            framebuffer, texture, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        _stillPicture = (framebuffer, texture, width, height);
+        _stillFails = !Rlgl.FramebufferComplete(framebuffer);
+        return !_stillFails;
+    }
 
     private void Apply(DrawState state, Vector2 density)
     {
@@ -139,10 +278,15 @@ internal sealed unsafe class RaylibGraphics
     private void UploadVertices(DrawList list)
     {
         _vertices.Clear();
+        _firstVertices.Clear();
         foreach (DrawBatch batch in list.Batches)
         {
+            _firstVertices.Add(_vertices.Count);
             _vertices.AddRange(batch.Vertices);
         }
+
+        // The batch after the last, so that a plan may end there.
+        _firstVertices.Add(_vertices.Count);
 
         if (_bufferCapacity < _vertices.Count)
         {

@@ -28,6 +28,9 @@ public sealed class Texture : EngineObject
     /// </summary>
     internal bool HasMipmaps { get; set; }
 
+    /// <summary>Counts the edits of its pixels, so that a picture drawn from it earlier can tell it is out of date.</summary>
+    internal int Edits { get; private set; }
+
     /// <summary>Whether cameras draw into it; its pixels then live on the graphics card alone.</summary>
     public bool IsRenderTarget { get; private init; }
 
@@ -101,6 +104,7 @@ public sealed class Texture : EngineObject
 
     internal Span<byte> EditRow(int y)
     {
+        Edits++;
         _changedTop = Math.Min(_changedTop, y);
         _changedBottom = Math.Max(_changedBottom, y + 1);
         return _read().Pixels.AsSpan(y * Width * Bitmap.BytesPerPixel, Width * Bitmap.BytesPerPixel);

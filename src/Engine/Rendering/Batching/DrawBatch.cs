@@ -27,6 +27,9 @@ public sealed class DrawBatch
         _max = new Vector2(float.MinValue);
     }
 
+    /// <summary>The box around its triangles, cut to their clip.</summary>
+    internal (Vector2 Min, Vector2 Max) Bounds => (_min, _max);
+
     internal bool Overlaps(Vector2 min, Vector2 max) =>
         Vector2.LessThanAll(min, _max) && Vector2.LessThanAll(_min, max);
 

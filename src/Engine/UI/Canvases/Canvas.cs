@@ -154,7 +154,11 @@ public sealed class Canvas : Behaviour
         Fit();
     }
 
-    protected override void OnDisable() => Stage.Current.Canvases.Remove(this);
+    protected override void OnDisable()
+    {
+        Stage.Current.Canvases.Remove(this);
+        RankedBy = null;
+    }
 
     private CanvasContents Collect()
     {
