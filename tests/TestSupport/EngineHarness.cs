@@ -77,6 +77,13 @@ public class EngineHarness : IDisposable
     public void StepSeconds(float seconds, float delta = FrameSeconds) =>
         Step((int)MathF.Round(seconds / delta), delta);
 
+    /// <summary>Lets go of the templates and pictures that nothing holds, as the window does after a screen's uploads.</summary>
+    public void ForgetUnheldAssets() => Runtime.Assets.ForgetUnheld(() =>
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+    });
+
     /// <summary>Steps until the condition holds; fails when that takes longer than the limit in game time.</summary>
     public void StepUntil(Func<bool> condition, float limitSeconds = 30f)
     {

@@ -55,10 +55,9 @@ public class AbWork(string rootPath)
     {
         foreach (string key in removeAssetKeys)
         {
-            if (assetCache.TryGetValue(key, out CAsset? asset) && asset.IsDone() && asset.retainCount == 0)
+            if (assetCache.TryGetValue(key, out CAsset? asset))
             {
-                asset.Dispose();
-                asset.PushToPool();
+                Forget(asset);
             }
         }
 
@@ -78,6 +77,19 @@ public class AbWork(string rootPath)
         }
 
         removeBundleKeys.Clear();
+    }
+
+    /// <summary>
+    /// Returns a released handle to its pool now, rather than at the next sweep, when it is done and nobody has
+    /// retained it again; what it loaded is then the resources' alone to let go of.
+    /// </summary>
+    public void Forget(CAsset asset)
+    {
+        if (asset.IsDone() && asset.retainCount == 0 && assetCache.GetValueOrDefault(asset.key) == asset)
+        {
+            asset.Dispose();
+            asset.PushToPool();
+        }
     }
 
     private CAsset? Acquire(string refTag, enResType resType, string path, bool immediate)

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Engine.UI;
 using Framework;
 using Vindu;
@@ -174,6 +175,19 @@ public sealed class FormManagerTests : FormTestBase
     }
 
     [Fact]
+    public void AClosedFormsPicturesAreLetGoAndLoadAgainWhenItReopens()
+    {
+        (WeakReference<Sprite> picture, Rect shown) = OpenPicture();
+        Manager.CloseForm("Picture");
+        Game.Step();
+
+        Game.ForgetUnheldAssets();
+
+        Assert.False(picture.TryGetTarget(out _));
+        Assert.Equal(shown, OpenPicture().Shown);
+    }
+
+    [Fact]
     public void ClosingAllSparesTheExceptionsAndTheFormsThatNeverClose()
     {
         CUIForm a = Open("A"), b = Open("B"), c = Open("C");
@@ -264,5 +278,13 @@ public sealed class FormManagerTests : FormTestBase
         Manager.LateUpdate();
 
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    // Apart, so that no local of the test keeps the picture alive.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static (WeakReference<Sprite> Picture, Rect Shown) OpenPicture()
+    {
+        Sprite picture = Open("Picture").RequirePart<Image>("Background").Sprite!;
+        return (new(picture), picture.Rect);
     }
 }

@@ -81,17 +81,25 @@ public sealed class FormProbe : BaseUIForm
     private void OnOk(PointerEvent pointer) => _calls.Add("click");
 }
 
-/// <summary>A started game with no form open, and the sample form at the paths "0" to "104" and "A" to "C".</summary>
+/// <summary>
+/// A started game with no form open, the sample form at the paths "0" to "104" and "A" to "C", and at "Picture" a form
+/// that shows the game background.
+/// </summary>
 public abstract class FormTestBase : IDisposable
 {
     protected FormTestBase()
     {
         IEnumerable<string> paths = Enumerable.Range(0, 105).Select(number => $"{number}").Concat(["A", "B", "C"]);
-        Game = new GameHarness(new HarnessOptions
-        {
-            Files = paths.ToDictionary(
-                path => $"{path}.template.json", _ => """{ "template": "Form/Canvas_Sample" }"""),
-        });
+        Dictionary<string, string> files = paths.ToDictionary(
+            path => $"{path}.template.json", _ => """{ "template": "Form/Canvas_Sample" }""");
+        files["Picture.template.json"] = """
+            {
+              "layer": 5,
+              "components": { "Canvas": {}, "CUIForm": {}, "FormProbe": {} },
+              "children": [{ "name": "Background", "components": { "Image": { "Sprite": "Images/GameBackground" } } }]
+            }
+            """;
+        Game = new GameHarness(new HarnessOptions { Files = files });
         Game.BootWithoutLoadingForm();
     }
 
