@@ -11,7 +11,7 @@ Atlas.Save(Path.Combine(resources, "Atlas", "Board"),
 Atlas.Save(Path.Combine(resources, "Atlas", "Ui"),
     [
         .. Panels.All, .. Buttons.All, .. Icons.All, .. Controls.All, .. Rewards.All, .. Powerups.All, .. Map.All,
-        .. Chest.All,
+        .. Chest.All, .. Withdraw.TopBar,
     ]);
 Atlas.Save(Path.Combine(resources, "Atlas", "Withdraw"),
     [.. Withdraw.All(Path.Combine(resources, "Fonts", "Nunito-Bold.ttf")), .. WithdrawButtons.All]);

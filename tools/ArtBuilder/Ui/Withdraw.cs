@@ -5,7 +5,8 @@ namespace Quorvane.ArtBuilder;
 
 /// <summary>
 /// The cash-out screens: tier cards in their three states, the condition buttons, the selection frame, the pointing
-/// hand, and one plain badge per payment method that carries the method's name as text and nothing of its own brand.
+/// hand, the balance's coin, and one plain badge per payment method that carries the method's name as text and nothing
+/// of its own brand.
 /// </summary>
 internal static class Withdraw
 {
@@ -35,12 +36,17 @@ internal static class Withdraw
             Pill("btn_bracket_active", Orange),
             Pill("btn_bracket_inactive", Steel),
             new("frame_selected", 96, 96, PaintSelection) { Border = Border.All(40) },
-            Drawing.Square("hand", 96, PaintHand),
             new("pointer", 48, 28, PaintPointer),
-            Drawing.Square("cash", 96, PaintCash),
             .. Methods.Select((name, index) => Badge(name, BadgeTones[index % BadgeTones.Length], typeface)),
         ];
     }
+
+    /// <summary>
+    /// The balance's coin and the guide's hand, which the game screens' top bar shows: they go in the Ui atlas, so that
+    /// the board and the map do not keep this atlas on the graphics card for two small sprites.
+    /// </summary>
+    public static IEnumerable<Drawing> TopBar =>
+        [Drawing.Square("hand", 96, PaintHand), Drawing.Square("cash", 96, PaintCash)];
 
     private static Drawing Tier(string name, Tone face, Tone trim) => new(name, TierWidth, TierHeight, canvas =>
     {
