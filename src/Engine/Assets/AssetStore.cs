@@ -8,9 +8,11 @@ internal sealed class AssetStore
 {
     /// <summary>
     /// What may be let go of once nothing else holds it: the pictures, and the templates that show them, take most of
-    /// the memory and read back as they were. Records, atlases, fonts and sounds are shared or few, and stay.
+    /// the memory and read back as they were. An atlas goes with the last of its sprites, so that one in use is never
+    /// read twice. Records, fonts and sounds are shared or few, and stay.
     /// </summary>
-    private static readonly Type[] Forgettable = [typeof(GameObject), typeof(Texture), typeof(Sprite)];
+    private static readonly Type[] Forgettable =
+        [typeof(GameObject), typeof(Texture), typeof(Sprite), typeof(SpriteAtlas)];
 
     private readonly Dictionary<string, AssetFile> _files = new(StringComparer.OrdinalIgnoreCase);
     private readonly Dictionary<(AssetFile, Type), EngineObject> _loaded = [];

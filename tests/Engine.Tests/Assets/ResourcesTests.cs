@@ -77,6 +77,19 @@ public sealed class ResourcesTests : IDisposable
         Assert.Same(kept, Resources.Load<SampleRules>("Rules/Good"));
     }
 
+    [Fact]
+    public void AnAtlasIsLetGoOfWithTheLastOfItsSprites()
+    {
+        Sprite held = Resources.Load<Sprite>("Atlas/Ui#Pill")!;
+        WeakReference<EngineObject> unheld = LoadWithoutHolding<SpriteAtlas>("Atlas/Withdraw");
+
+        _engine.ForgetUnheldAssets();
+
+        Assert.False(unheld.TryGetTarget(out _));
+        Assert.Same(held, Resources.Load<Sprite>("Atlas/Ui#Pill"));
+        Assert.NotNull(Resources.Load<Sprite>("Atlas/Withdraw#pointer"));
+    }
+
     // Apart, so that no local of the test keeps the asset alive.
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static WeakReference<EngineObject> LoadWithoutHolding<T>(string path)

@@ -36,6 +36,9 @@ public sealed class Sprite : EngineObject
 
     public float PixelsPerUnit { get; init; } = DefaultPixelsPerUnit;
 
+    /// <summary>The atlas it was cut from, which stays loaded while any of its sprites is in use.</summary>
+    internal SpriteAtlas? Atlas { get; set; }
+
     /// <summary>What the sprite covers in world units when its pivot is at the origin.</summary>
     public Rect Area => new(-Pivot * Rect.Size / PixelsPerUnit, Rect.Size / PixelsPerUnit);
 

@@ -10,6 +10,7 @@ public sealed class SpriteAtlas : EngineObject, IAssetCollection
         Texture = texture;
         Sprites = sprites;
         _byName = sprites.ToDictionary(sprite => sprite.Name);
+        Array.ForEach(sprites, sprite => sprite.Atlas = this);
     }
 
     public Texture Texture { get; }
