@@ -7,6 +7,9 @@ internal sealed class SceneLoader
 
     public string ActiveName { get; private set; } = "";
 
+    /// <summary>How many scenes have been loaded, so that a change of scene can be told from a frame.</summary>
+    public int LoadCount { get; private set; }
+
     public static AssetFile FindFile(string name) =>
         Runtime.Current.Assets.FindFile($"Scenes/{name}.scene.json")
         ?? throw new ContentException($"There is no scene named '{name}'.");
@@ -16,6 +19,7 @@ internal sealed class SceneLoader
         GameObject[] roots = TreeReader.ReadScene(file);
         Runtime.Current.Graph.DestroyRoots(keepSurvivors: true);
         ActiveName = file.Name;
+        LoadCount++;
         GameObject.EnterScene(roots);
         foreach (Action<string> listener in Delegate.EnumerateInvocationList(Loaded))
         {
