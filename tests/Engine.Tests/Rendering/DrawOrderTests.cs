@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Engine.UI;
 
 namespace Quorvane.Tests;
@@ -114,6 +115,19 @@ public sealed class DrawOrderTests : DrawingTest
     }
 
     [Fact]
+    public void ABatchThatAFrameLeavesUnusedLetsGoOfItsTexture()
+    {
+        Canvas canvas = Add<Canvas>();
+        AddImage(canvas, "kept");
+        WeakReference<Texture> gone = DrawAndDestroyPicture(canvas);
+
+        Assert.Equal("kept", DrawNames());
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.False(gone.TryGetTarget(out _));
+    }
+
+    [Fact]
     public void AnIdleFrameAllocatesNothing()
     {
         Camera camera = Add<Camera>();
@@ -131,6 +145,17 @@ public sealed class DrawOrderTests : DrawingTest
         Harness.Step(10);
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    // Apart, so that no local of the test keeps the texture alive.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference<Texture> DrawAndDestroyPicture(Canvas canvas)
+    {
+        Image picture = AddImage(canvas);
+        Harness.Step();
+        EngineObject.Destroy(picture.GameObject);
+        Harness.Step();
+        return new(picture.Sprite!.Texture);
     }
 
     private static Canvas AddCanvas(string name, Camera? camera, int order)

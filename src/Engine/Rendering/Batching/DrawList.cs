@@ -19,6 +19,13 @@ public sealed class DrawList
     internal void Restart(Color background)
     {
         Background = background;
+
+        // A batch that this frame leaves unused would go on holding the texture, and so the upload, of a busier one.
+        for (int i = 0; i < _count; i++)
+        {
+            _batches[i].Restart(default);
+        }
+
         _count = 0;
     }
 
