@@ -16,8 +16,11 @@ internal sealed class GlyphAtlas
 
     public const float WidestOutline = 24f;
 
-    private const int PageSize = 1024;
-    private const int MostPages = 4;
+    // Half height: a screen's texts take a fifth of a page like this, and any rendition still fits one. Each page is
+    // twice in memory, once to edit and once on the graphics card.
+    private const int PageWidth = 1024;
+    private const int PageHeight = 512;
+    private const int MostPages = 8;
 
     private readonly Dictionary<GlyphKey, GlyphImage> _images = [];
     private Texture? _page;
@@ -40,12 +43,12 @@ internal sealed class GlyphAtlas
 
     private GlyphImage Pack(GlyphShape shape)
     {
-        if (_x + shape.Width > PageSize)
+        if (_x + shape.Width > PageWidth)
         {
             (_x, _rowTop) = (0, _rowBottom);
         }
 
-        if (_page is null || _rowTop + shape.Height > PageSize)
+        if (_page is null || _rowTop + shape.Height > PageHeight)
         {
             _page = StartPage();
         }
@@ -75,6 +78,6 @@ internal sealed class GlyphAtlas
         }
 
         (_x, _rowTop, _rowBottom) = (0, 0, 0);
-        return Texture.CreateEditable(PageSize, PageSize);
+        return Texture.CreateEditable(PageWidth, PageHeight);
     }
 }
