@@ -31,6 +31,9 @@ public sealed class Texture : EngineObject
     /// <summary>Counts the edits of its pixels, so that a picture drawn from it earlier can tell it is out of date.</summary>
     internal int Edits { get; private set; }
 
+    /// <summary>Whether red, green and blue are equal in every pixel, so that the card can keep two bytes of four.</summary>
+    internal bool IsGrey { get; private init; }
+
     /// <summary>Whether cameras draw into it; its pixels then live on the graphics card alone.</summary>
     public bool IsRenderTarget { get; private init; }
 
@@ -81,10 +84,11 @@ public sealed class Texture : EngineObject
     }
 
     /// <summary>A transparent texture to fill through <see cref="EditRow"/>, meant to be shown unscaled.</summary>
-    internal static Texture CreateEditable(int width, int height)
+    /// <param name="grey">Whether every pixel filled in will be a shade of grey.</param>
+    internal static Texture CreateEditable(int width, int height, bool grey = false)
     {
         var bitmap = new Bitmap(width, height);
-        return new Texture(width, height, () => bitmap);
+        return new Texture(width, height, () => bitmap) { IsGrey = grey };
     }
 
     /// <summary>

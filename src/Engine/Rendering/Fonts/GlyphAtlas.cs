@@ -78,6 +78,6 @@ internal sealed class GlyphAtlas
         }
 
         (_x, _rowTop, _rowBottom) = (0, 0, 0);
-        return Texture.CreateEditable(PageWidth, PageHeight);
+        return Texture.CreateEditable(PageWidth, PageHeight, grey: true);
     }
 }
