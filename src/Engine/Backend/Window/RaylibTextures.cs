@@ -15,9 +15,6 @@ internal sealed unsafe class RaylibTextures
     private readonly ConcurrentQueue<RenderTexture2D> _abandonedTargets = new();
     private readonly UploadTidier _tidier;
 
-    // Kept for the glyph pages' new rows, which come in small pieces.
-    private byte[]? _greyRows;
-
     public RaylibTextures() => _tidier = new UploadTidier(FreeAbandoned);
 
     /// <summary>The card's name for the texture, with its pixels up to date.</summary>
@@ -36,14 +33,7 @@ internal sealed unsafe class RaylibTextures
         }
         else if (texture.TakeChangedRows() is (int top, > 0 and int rows))
         {
-            int start = top * texture.Width * Bitmap.BytesPerPixel;
-            ReadOnlySpan<byte> changed = texture.ReadPixels().Pixels.AsSpan(start, rows * texture.Width * Bitmap.BytesPerPixel);
-            if (texture.IsGrey)
-            {
-                changed = ToGreyAlpha(changed, ref _greyRows);
-            }
-
-            fixed (byte* pixels = changed)
+            fixed (byte* pixels = texture.Rows(top, rows))
             {
                 Rlgl.UpdateTexture(upload.Id, 0, top, texture.Width, rows, FormatOf(texture), pixels);
             }
@@ -85,18 +75,16 @@ internal sealed unsafe class RaylibTextures
 
     private static uint Create(Texture texture)
     {
-        Bitmap bitmap = texture.ReadPixels();
         uint id;
         if (texture.HasMipmaps)
         {
-            id = MipmapChain.Upload(bitmap, Format);
+            id = MipmapChain.Upload(texture.ReadPixels(), Format);
         }
         else
         {
-            byte[]? grey = null;
-            fixed (byte* pixels = texture.IsGrey ? ToGreyAlpha(bitmap.Pixels, ref grey) : bitmap.Pixels)
+            fixed (byte* pixels = texture.Rows(0, texture.Height))
             {
-                id = Rlgl.LoadTexture(pixels, bitmap.Width, bitmap.Height, FormatOf(texture), 1);
+                id = Rlgl.LoadTexture(pixels, texture.Width, texture.Height, FormatOf(texture), 1);
             }
         }
 
@@ -110,26 +98,6 @@ internal sealed unsafe class RaylibTextures
     }
 
     private static PixelFormat FormatOf(Texture texture) => texture.IsGrey ? PixelFormat.UncompressedGrayAlpha : Format;
-
-    /// <summary>
-    /// Grey and alpha of each pixel, which the card shows as grey, grey, grey and alpha: half the memory of all four.
-    /// </summary>
-    private static ReadOnlySpan<byte> ToGreyAlpha(ReadOnlySpan<byte> pixels, ref byte[]? buffer)
-    {
-        int count = pixels.Length / Bitmap.BytesPerPixel;
-        if (buffer is null || buffer.Length < count * 2)
-        {
-            buffer = new byte[count * 2];
-        }
-
-        for (int i = 0; i < count; i++)
-        {
-            buffer[2 * i] = pixels[i * Bitmap.BytesPerPixel];
-            buffer[2 * i + 1] = pixels[i * Bitmap.BytesPerPixel + 3];
-        }
-
-        return buffer.AsSpan(0, count * 2);
-    }
 
     private sealed class Target(RenderTexture2D renderTexture, ConcurrentQueue<RenderTexture2D> abandoned)
     {

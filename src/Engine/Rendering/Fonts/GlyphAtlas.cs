@@ -17,7 +17,7 @@ internal sealed class GlyphAtlas
     public const float WidestOutline = 24f;
 
     // Half height: a screen's texts take a fifth of a page like this, and any rendition still fits one. Each page is
-    // twice in memory, once to edit and once on the graphics card.
+    // twice in memory, once to edit and once on the graphics card, two bytes a pixel in both.
     private const int PageWidth = 1024;
     private const int PageHeight = 512;
     private const int MostPages = 8;
@@ -55,10 +55,11 @@ internal sealed class GlyphAtlas
 
         for (int y = 0; y < shape.Height; y++)
         {
-            Span<uint> row = MemoryMarshal.Cast<byte, uint>(_page.EditRow(_rowTop + y))[_x..];
+            // Grey and alpha both the coverage: white, premultiplied.
+            Span<ushort> row = MemoryMarshal.Cast<byte, ushort>(_page.EditRow(_rowTop + y))[_x..];
             for (int x = 0; x < shape.Width; x++)
             {
-                row[x] = shape.Coverage[y * shape.Width + x] * 0x01010101u;
+                row[x] = (ushort)(shape.Coverage[y * shape.Width + x] * 0x0101);
             }
         }
 
