@@ -43,19 +43,27 @@ internal static class FrameMeter
         }
 
         long frames = 0;
+        long allocatingFrames = 0;
         long allBytes = GC.GetTotalAllocatedBytes(precise: true);
         long threadBytes = GC.GetAllocatedBytesForCurrentThread();
         clock.Restart();
         while (clock.Elapsed.TotalSeconds < seconds && !runtime.QuitRequested)
         {
+            long before = GC.GetAllocatedBytesForCurrentThread();
             runtime.RunFrame();
             frames++;
+            // An idle board still has its events: the flying chest sets off 10 to 19 s after the level opens, mostly
+            // within the measured time, and sends and logs an analytics event. The count tells them from steady garbage.
+            if (GC.GetAllocatedBytesForCurrentThread() != before)
+            {
+                allocatingFrames++;
+            }
         }
 
         double elapsed = clock.Elapsed.TotalSeconds;
         Console.WriteLine($"measured frames={frames} seconds={elapsed:F3} "
             + $"allocated={GC.GetTotalAllocatedBytes(precise: true) - allBytes} "
-            + $"thread-allocated={GC.GetAllocatedBytesForCurrentThread() - threadBytes} "
+            + $"thread-allocated={GC.GetAllocatedBytesForCurrentThread() - threadBytes} allocating-frames={allocatingFrames} "
             + $"draw-calls={Screen.LastFrame.Batches.Length} {Coverage()} {ResidentMemory()} "
             + $"gc-heap={GC.GetGCMemoryInfo().HeapSizeBytes / 1024}");
     }

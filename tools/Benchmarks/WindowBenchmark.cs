@@ -80,6 +80,8 @@ internal sealed class WindowBenchmark : IBenchmark
             + $"anonymous {Spread(runs, run => run.AnonymousMb, "F0")} MB; "
             + $"{Spread(runs, run => run.BytesPerSecond, "F0")} bytes allocated a second, "
             + $"{Spread(runs, run => run.ThreadBytesPerFrame, "F1")} a frame on the main thread"
+            + (double.IsNaN(runs[0].AllocatingFrames) ? ""
+                : $", from {Spread(runs, run => run.AllocatingFrames, "F0")} frames that allocated")
             + (double.IsNaN(runs[0].Quads) ? "" : $"; {runs[0].Quads} quads covering {runs[0].Screens} screens"));
     }
 
@@ -193,7 +195,8 @@ internal sealed class WindowBenchmark : IBenchmark
             fields["allocated"] / seconds,
             fields["thread-allocated"] / Math.Max(1, fields["frames"]),
             fields.GetValueOrDefault("quads", double.NaN),
-            fields.GetValueOrDefault("screens", double.NaN));
+            fields.GetValueOrDefault("screens", double.NaN),
+            fields.GetValueOrDefault("allocating-frames", double.NaN));
     }
 
     private static Process? StartDisplay(out string? name)
@@ -227,5 +230,6 @@ internal sealed class WindowBenchmark : IBenchmark
         double BytesPerSecond,
         double ThreadBytesPerFrame,
         double Quads,
-        double Screens);
+        double Screens,
+        double AllocatingFrames);
 }

@@ -116,6 +116,7 @@ public sealed class TextTests : DrawingTest
     {
         Rect box = BoxAround(quad);
         Assert.Equal(Vector2.Round(box.Min), box.Min);
-        AssertNear(box.Size, (quad[2].Uv - quad[0].Uv) * Screen.LastFrame.Batches[0].State.Texture.Width);
+        Texture page = Screen.LastFrame.Batches[0].State.Texture;
+        AssertNear(box.Size, (quad[2].Uv - quad[0].Uv) * new Vector2(page.Width, page.Height));
     }
 }

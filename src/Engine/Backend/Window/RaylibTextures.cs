@@ -33,9 +33,9 @@ internal sealed unsafe class RaylibTextures
         }
         else if (texture.TakeChangedRows() is (int top, > 0 and int rows))
         {
-            fixed (byte* pixels = &texture.ReadPixels().Pixels[top * texture.Width * Bitmap.BytesPerPixel])
+            fixed (byte* pixels = texture.Rows(top, rows))
             {
-                Rlgl.UpdateTexture(upload.Id, 0, top, texture.Width, rows, Format, pixels);
+                Rlgl.UpdateTexture(upload.Id, 0, top, texture.Width, rows, FormatOf(texture), pixels);
             }
         }
 
@@ -75,17 +75,16 @@ internal sealed unsafe class RaylibTextures
 
     private static uint Create(Texture texture)
     {
-        Bitmap bitmap = texture.ReadPixels();
         uint id;
         if (texture.HasMipmaps)
         {
-            id = MipmapChain.Upload(bitmap, Format);
+            id = MipmapChain.Upload(texture.ReadPixels(), Format);
         }
         else
         {
-            fixed (byte* pixels = bitmap.Pixels)
+            fixed (byte* pixels = texture.Rows(0, texture.Height))
             {
-                id = Rlgl.LoadTexture(pixels, bitmap.Width, bitmap.Height, Format, 1);
+                id = Rlgl.LoadTexture(pixels, texture.Width, texture.Height, FormatOf(texture), 1);
             }
         }
 
@@ -97,6 +96,8 @@ internal sealed unsafe class RaylibTextures
         Rlgl.TextureParameters(id, Rlgl.TEXTURE_WRAP_T, Rlgl.TEXTURE_WRAP_CLAMP);
         return id;
     }
+
+    private static PixelFormat FormatOf(Texture texture) => texture.IsGrey ? PixelFormat.UncompressedGrayAlpha : Format;
 
     private sealed class Target(RenderTexture2D renderTexture, ConcurrentQueue<RenderTexture2D> abandoned)
     {

@@ -8,7 +8,10 @@ public sealed class Texture : EngineObject
     /// <summary>All of a texture, in texture coordinates.</summary>
     public static readonly Rect WholeUv = new(0f, 0f, 1f, 1f);
 
+    private const int GreyBytesPerPixel = 2;
+
     private readonly Func<Bitmap> _read;
+    private byte[]? _grey;
     private int _changedTop = int.MaxValue;
     private int _changedBottom;
 
@@ -30,6 +33,15 @@ public sealed class Texture : EngineObject
 
     /// <summary>Counts the edits of its pixels, so that a picture drawn from it earlier can tell it is out of date.</summary>
     internal int Edits { get; private set; }
+
+    /// <summary>
+    /// Whether every pixel is a shade of grey, kept as two bytes, grey and alpha, which the card shows as grey, grey,
+    /// grey and alpha: half the memory of four, here and on the card. Only an editable texture can be grey.
+    /// </summary>
+    internal bool IsGrey => _grey is not null;
+
+    /// <summary>The bytes of a pixel as <see cref="EditRow"/> and <see cref="Rows"/> give them.</summary>
+    internal int BytesPerPixel => IsGrey ? GreyBytesPerPixel : Bitmap.BytesPerPixel;
 
     /// <summary>Whether cameras draw into it; its pixels then live on the graphics card alone.</summary>
     public bool IsRenderTarget { get; private init; }
@@ -81,8 +93,17 @@ public sealed class Texture : EngineObject
     }
 
     /// <summary>A transparent texture to fill through <see cref="EditRow"/>, meant to be shown unscaled.</summary>
-    internal static Texture CreateEditable(int width, int height)
+    /// <param name="grey">Whether every pixel filled in will be a shade of grey (see <see cref="IsGrey"/>).</param>
+    internal static Texture CreateEditable(int width, int height, bool grey = false)
     {
+        if (grey)
+        {
+            return new Texture(width, height, () => throw new InvalidOperationException("A grey texture has no bitmap."))
+            {
+                _grey = new byte[width * height * GreyBytesPerPixel],
+            };
+        }
+
         var bitmap = new Bitmap(width, height);
         return new Texture(width, height, () => bitmap);
     }
@@ -102,13 +123,20 @@ public sealed class Texture : EngineObject
     /// <summary>The pixels, premultiplied so that filtering leaves no dark fringe around transparent parts.</summary>
     internal Bitmap ReadPixels() => _read();
 
+    /// <summary>A row of an editable texture, <see cref="BytesPerPixel"/> bytes a pixel.</summary>
     internal Span<byte> EditRow(int y)
     {
         Edits++;
         _changedTop = Math.Min(_changedTop, y);
         _changedBottom = Math.Max(_changedBottom, y + 1);
-        return _read().Pixels.AsSpan(y * Width * Bitmap.BytesPerPixel, Width * Bitmap.BytesPerPixel);
+        return Storage().AsSpan(y * Width * BytesPerPixel, Width * BytesPerPixel);
     }
+
+    /// <summary>Rows of the pixels as they are kept, <see cref="BytesPerPixel"/> bytes a pixel.</summary>
+    internal ReadOnlySpan<byte> Rows(int top, int count) =>
+        Storage().AsSpan(top * Width * BytesPerPixel, count * Width * BytesPerPixel);
+
+    private byte[] Storage() => _grey ?? _read().Pixels;
 
     /// <summary>The rows edited since the last call.</summary>
     internal (int Top, int Count) TakeChangedRows()

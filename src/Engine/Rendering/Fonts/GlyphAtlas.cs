@@ -16,8 +16,11 @@ internal sealed class GlyphAtlas
 
     public const float WidestOutline = 24f;
 
-    private const int PageSize = 1024;
-    private const int MostPages = 4;
+    // Half height: a screen's texts take a fifth of a page like this, and any rendition still fits one. Each page is
+    // twice in memory, once to edit and once on the graphics card, two bytes a pixel in both.
+    private const int PageWidth = 1024;
+    private const int PageHeight = 512;
+    private const int MostPages = 8;
 
     private readonly Dictionary<GlyphKey, GlyphImage> _images = [];
     private Texture? _page;
@@ -40,22 +43,23 @@ internal sealed class GlyphAtlas
 
     private GlyphImage Pack(GlyphShape shape)
     {
-        if (_x + shape.Width > PageSize)
+        if (_x + shape.Width > PageWidth)
         {
             (_x, _rowTop) = (0, _rowBottom);
         }
 
-        if (_page is null || _rowTop + shape.Height > PageSize)
+        if (_page is null || _rowTop + shape.Height > PageHeight)
         {
             _page = StartPage();
         }
 
         for (int y = 0; y < shape.Height; y++)
         {
-            Span<uint> row = MemoryMarshal.Cast<byte, uint>(_page.EditRow(_rowTop + y))[_x..];
+            // Grey and alpha both the coverage: white, premultiplied.
+            Span<ushort> row = MemoryMarshal.Cast<byte, ushort>(_page.EditRow(_rowTop + y))[_x..];
             for (int x = 0; x < shape.Width; x++)
             {
-                row[x] = shape.Coverage[y * shape.Width + x] * 0x01010101u;
+                row[x] = (ushort)(shape.Coverage[y * shape.Width + x] * 0x0101);
             }
         }
 
@@ -75,6 +79,6 @@ internal sealed class GlyphAtlas
         }
 
         (_x, _rowTop, _rowBottom) = (0, 0, 0);
-        return Texture.CreateEditable(PageSize, PageSize);
+        return Texture.CreateEditable(PageWidth, PageHeight, grey: true);
     }
 }

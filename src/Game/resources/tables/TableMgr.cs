@@ -1,5 +1,4 @@
 using AB;
-using ProtoBuf;
 
 namespace pb;
 
@@ -34,7 +33,7 @@ public sealed class TableMgr
         try
         {
             using FileStream file = File.OpenRead(strFileName);
-            return Serializer.Deserialize<T>(file);
+            return TableModel.Tables.Deserialize<T>(file);
         }
         catch (Exception)
         {

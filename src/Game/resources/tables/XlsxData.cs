@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Diagnostics.CodeAnalysis;
 using pb;
-using ProtoBuf;
 
 /// <summary>
 /// The three localization tables, each read on its first lookup and indexed by id. A table that is missing or
@@ -17,7 +16,7 @@ public sealed class XlsxData
 
     /// <summary>
     /// Readies the tables' readers on a worker, so that the first text on screen does not wait for them: protobuf-net
-    /// builds and compiles the reader of a row type on its first use. A row of each is written and read back.
+    /// builds the reader of a row type on its first use. A row of each is written and read back.
     /// </summary>
     public static void PrepareInBackground() => Task.Run(() =>
     {
@@ -30,7 +29,7 @@ public sealed class XlsxData
         where TRow : ITableRow, new()
     {
         using var stream = new MemoryStream();
-        Serializer.Serialize(stream, new List<TRow> { new() });
+        TableModel.Tables.Serialize(stream, new List<TRow> { new() });
         Deserialize<List<TRow>>(stream.ToArray());
     }
 
@@ -58,7 +57,7 @@ public sealed class XlsxData
         try
         {
             using var stream = new MemoryStream(rawBytes, writable: false);
-            return Serializer.Deserialize<T>(stream);
+            return TableModel.Tables.Deserialize<T>(stream);
         }
         catch (Exception error)
         {
