@@ -6,13 +6,17 @@ if (args is not [var resources] || !Directory.Exists(resources))
     return 1;
 }
 
+// The board's and the interface's sprites are drawn pixel for pixel in a 1080x1920 layout; not all of the other
+// atlases' are, so those keep all their detail in any window.
+(int, int) layout = (1080, 1920);
 Atlas.Save(Path.Combine(resources, "Atlas", "Board"),
-    [.. Tiles.All, .. Boosters.All, .. Blockers.All, .. Collectibles.All, .. Cells.All, .. Effects.All]);
+    [.. Tiles.All, .. Boosters.All, .. Blockers.All, .. Collectibles.All, .. Cells.All, .. Effects.All], layout);
 Atlas.Save(Path.Combine(resources, "Atlas", "Ui"),
     [
         .. Panels.All, .. Buttons.All, .. Icons.All, .. Controls.All, .. Rewards.All, .. Powerups.All, .. Map.All,
         .. Chest.All, .. Withdraw.TopBar,
-    ]);
+    ],
+    layout);
 Atlas.Save(Path.Combine(resources, "Atlas", "Withdraw"),
     [.. Withdraw.All(Path.Combine(resources, "Fonts", "Nunito-Bold.ttf")), .. WithdrawButtons.All]);
 Atlas.Save(Path.Combine(resources, "Atlas", "Offers"), [.. Offers.All]);

@@ -11,7 +11,11 @@ internal static class Atlas
 
     /// <param name="path">Where to write, without an extension.</param>
     /// <param name="drawings">The sprites, in the order they are listed.</param>
-    public static void Save(string path, IReadOnlyList<Drawing> drawings)
+    /// <param name="layout">
+    /// The layout size the sprites are drawn for pixel for pixel, where that is known: in a smaller window the game keeps
+    /// a smaller copy of the atlas on the graphics card.
+    /// </param>
+    public static void Save(string path, IReadOnlyList<Drawing> drawings, (int Width, int Height)? layout = null)
     {
         var corners = Pack(drawings);
         var sheet = new Sheet(Width, drawings.Max(drawing => corners[drawing.Name].Y + drawing.Height) + Padding);
@@ -22,9 +26,12 @@ internal static class Atlas
 
         sheet.Save(path + ".png");
         var sprites = drawings.Select(drawing => Describe(drawing, corners[drawing.Name]));
+        string reference = layout is (int width, int height)
+            ? Invariant($"\n  \"referenceResolution\": [{width}, {height}],")
+            : "";
         File.WriteAllText(path + ".atlas.json", $$"""
             {
-              "pixelsPerUnit": {{PixelsPerUnit}},
+              "pixelsPerUnit": {{PixelsPerUnit}},{{reference}}
               "sprites": [
                 {{string.Join(",\n    ", sprites)}}
               ]

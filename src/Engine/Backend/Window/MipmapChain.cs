@@ -10,8 +10,11 @@ namespace Engine.Backend;
 /// </summary>
 internal static unsafe class MipmapChain
 {
-    /// <summary>The texture's name on the card, with every level down to one pixel, each half the one before.</summary>
-    public static uint Upload(Bitmap bitmap, PixelFormat format)
+    /// <summary>
+    /// The texture's name on the card, with every level down to one pixel, each half the one before, less the
+    /// <paramref name="leftOut"/> largest.
+    /// </summary>
+    public static uint Upload(Bitmap bitmap, PixelFormat format, int leftOut = 0)
     {
         long bytes = Bytes(bitmap.Width, bitmap.Height, out int levels);
 
@@ -20,7 +23,15 @@ internal static unsafe class MipmapChain
         try
         {
             Fill(bitmap, new Span<byte>(chain, checked((int)bytes)));
-            return Rlgl.LoadTexture(chain, bitmap.Width, bitmap.Height, format, levels);
+            (int width, int height) = (bitmap.Width, bitmap.Height);
+            long first = 0;
+            for (int level = 0; level < leftOut; level++)
+            {
+                first += (long)width * height * Bitmap.BytesPerPixel;
+                (width, height) = (Math.Max(1, width / 2), Math.Max(1, height / 2));
+            }
+
+            return Rlgl.LoadTexture(chain + first, width, height, format, levels - leftOut);
         }
         finally
         {

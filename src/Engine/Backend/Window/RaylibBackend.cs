@@ -50,6 +50,9 @@ public sealed class RaylibBackend : IBackend
     /// <summary>How many vertices of the last frame were copied from the picture of its still back.</summary>
     internal int StillVertices => _graphics.StillVertices;
 
+    /// <summary>The size the graphics card keeps the texture at, or null before it is first drawn.</summary>
+    internal (int Width, int Height)? KeptSize(Texture texture) => _graphics.KeptSize(texture);
+
     public string Clipboard
     {
         get => Raylib.GetClipboardText_() ?? "";
@@ -78,6 +81,13 @@ public sealed class RaylibBackend : IBackend
     {
         // On macOS the frame buffer has the display's density whether or not the window asked for it.
         Vector2 density = OperatingSystem.IsMacOS() ? Raylib.GetWindowScaleDPI() : Vector2.One;
+
+        // A minimised window tells a size that nothing is drawn at.
+        if (!Window.IsMinimized)
+        {
+            _graphics.WindowSize = new Vector2(Window.Width, Window.Height) * density;
+        }
+
         Raylib.BeginDrawing();
         _graphics.Draw(list, new Vector2(Window.Width, Window.Height), density, keepStill: KeepsStill);
     }

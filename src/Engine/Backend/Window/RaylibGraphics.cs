@@ -122,6 +122,14 @@ internal sealed unsafe partial class RaylibGraphics
 
     public RenderTexture2D TargetOf(Texture texture) => _textures.TargetOf(texture);
 
+    /// <summary>The window's size in pixels, which decides how much of a picture's detail the card keeps.</summary>
+    public Vector2 WindowSize
+    {
+        set => _textures.WindowSize = value;
+    }
+
+    public (int Width, int Height)? KeptSize(Texture texture) => _textures.KeptSize(texture);
+
     [LibraryImport("raylib", EntryPoint = "rlBlitFramebuffer")]
     private static partial void BlitFramebuffer(
         int fromX, int fromY, int fromWidth, int fromHeight, int toX, int toY, int toWidth, int toHeight, int buffers);

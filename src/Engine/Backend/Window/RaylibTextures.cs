@@ -17,6 +17,9 @@ internal sealed unsafe class RaylibTextures
 
     public RaylibTextures() => _tidier = new UploadTidier(FreeAbandoned);
 
+    /// <summary>The window's size in pixels, which decides how much of a picture's detail the card keeps.</summary>
+    public Vector2 WindowSize { get; set; }
+
     /// <summary>The card's name for the texture, with its pixels up to date.</summary>
     public uint IdOf(Texture texture)
     {
@@ -25,11 +28,18 @@ internal sealed unsafe class RaylibTextures
             return TargetOf(texture).Texture.Id;
         }
 
+        int leftOut = PictureDetail.LevelsLeftOut(texture, WindowSize);
         if (!_uploads.TryGetValue(texture, out Upload? upload))
         {
-            upload = new Upload(Create(texture), _abandoned);
+            upload = new Upload(_abandoned);
+            Create(texture, upload, leftOut);
             _uploads.Add(texture, upload);
-            _tidier.NoteUpload(texture.Width, texture.Height);
+        }
+        else if (upload.LevelsLeftOut != leftOut)
+        {
+            // The window crossed a size at which the picture needs more or less of its detail; it is read again.
+            Rlgl.UnloadTexture(upload.Id);
+            Create(texture, upload, leftOut);
         }
         else if (texture.TakeChangedRows() is (int top, > 0 and int rows))
         {
@@ -73,12 +83,25 @@ internal sealed unsafe class RaylibTextures
         }
     }
 
-    private static uint Create(Texture texture)
+    /// <summary>The size the card keeps the texture at, or null before it is first drawn.</summary>
+    internal (int Width, int Height)? KeptSize(Texture texture) =>
+        _uploads.TryGetValue(texture, out Upload? upload)
+            ? (Math.Max(1, texture.Width >> upload.LevelsLeftOut), Math.Max(1, texture.Height >> upload.LevelsLeftOut))
+            : null;
+
+    private void Create(Texture texture, Upload upload, int leftOut)
+    {
+        upload.Id = Create(texture, leftOut);
+        upload.LevelsLeftOut = leftOut;
+        _tidier.NoteUpload(texture.Width, texture.Height);
+    }
+
+    private static uint Create(Texture texture, int leftOut)
     {
         uint id;
         if (texture.HasMipmaps)
         {
-            id = MipmapChain.Upload(texture.ReadPixels(), Format);
+            id = MipmapChain.Upload(texture.ReadPixels(), Format, leftOut);
         }
         else
         {
@@ -107,10 +130,12 @@ internal sealed unsafe class RaylibTextures
     }
 
     // Only the main thread may talk to the card, so the finalizer just leaves word.
-    private sealed class Upload(uint id, ConcurrentQueue<uint> abandoned)
+    private sealed class Upload(ConcurrentQueue<uint> abandoned)
     {
         ~Upload() => abandoned.Enqueue(Id);
 
-        public uint Id { get; } = id;
+        public uint Id { get; set; }
+
+        public int LevelsLeftOut { get; set; }
     }
 }

@@ -29,6 +29,7 @@ public sealed class SpriteAtlas : EngineObject, IAssetCollection
         Texture texture = Resources.Load<Texture>(file.ResourcePath) ?? throw file.Error("its picture is missing");
         texture.HasMipmaps = true;
         Sheet sheet = file.ReadRecord<Sheet>();
+        texture.FullSizeAt = sheet.referenceResolution;
         var whole = new Rect(0f, 0f, texture.Width, texture.Height);
         var names = new HashSet<string>();
         return new SpriteAtlas(texture, Array.ConvertAll(sheet.sprites, Cut)) { Name = file.Name };
@@ -54,6 +55,9 @@ public sealed class SpriteAtlas : EngineObject, IAssetCollection
     private sealed class Sheet
     {
         public float pixelsPerUnit = Sprite.DefaultPixelsPerUnit;
+
+        /// <summary>The layout size the sprites are drawn for, pixel for pixel; zero where it is not known.</summary>
+        public Vector2 referenceResolution = Vector2.Zero;
         public Entry[] sprites = [];
     }
 

@@ -31,6 +31,12 @@ public sealed class Texture : EngineObject
     /// </summary>
     internal bool HasMipmaps { get; set; }
 
+    /// <summary>
+    /// The size of window in which the picture is drawn one pixel for one, as an atlas made for a layout of that size
+    /// knows; zero where nobody knows. In a smaller window the graphics card keeps a smaller copy of it.
+    /// </summary>
+    internal Vector2 FullSizeAt { get; set; }
+
     /// <summary>Counts the edits of its pixels, so that a picture drawn from it earlier can tell it is out of date.</summary>
     internal int Edits { get; private set; }
 
