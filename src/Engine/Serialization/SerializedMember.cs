@@ -17,9 +17,11 @@ internal sealed record SerializedMember(
     {
         if (!Known.TryGetValue(type, out SerializedMember[]? members))
         {
+            // Properties, then fields, as the type lists its members; asking for its methods too would make an object
+            // for every one of them, kept for the rest of the run.
             SerializedMember[] inherited = type.BaseType is null ? [] : Of(type.BaseType);
-            Known[type] = members =
-                [.. inherited, .. type.GetMembers(Declared).Select(From).OfType<SerializedMember>()];
+            MemberInfo[] declared = [.. type.GetProperties(Declared), .. type.GetFields(Declared)];
+            Known[type] = members = [.. inherited, .. declared.Select(From).OfType<SerializedMember>()];
         }
 
         return members;
