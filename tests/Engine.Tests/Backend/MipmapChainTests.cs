@@ -15,6 +15,18 @@ public sealed class MipmapChainTests
         Assert.Equal(levels, counted);
     }
 
+    [Theory]
+    [InlineData(1024, 1544, 1, 6_324_224, 512, 772, 10)]
+    [InlineData(1024, 1544, 2, 7_905_280, 256, 386, 9)]
+    [InlineData(4, 2, 0, 0, 4, 2, 3)]
+    [InlineData(1, 1, 1, 0, 1, 1, 1)] // a damaged picture, decoded as one pixel, keeps that pixel
+    [InlineData(2, 1, 2, 8, 1, 1, 1)]
+    public void TheLevelsLeftOutAreSkippedButNeverTheLast(
+        int width, int height, int leftOut, long offset, int keptWidth, int keptHeight, int kept)
+    {
+        Assert.Equal((offset, keptWidth, keptHeight, kept), MipmapChain.Start(width, height, leftOut));
+    }
+
     [Fact]
     public void EachLevelIsTheRoundedMeanOfFourAndAnOddEdgeIsDropped()
     {

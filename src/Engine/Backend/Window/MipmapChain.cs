@@ -23,20 +23,31 @@ internal static unsafe class MipmapChain
         try
         {
             Fill(bitmap, new Span<byte>(chain, checked((int)bytes)));
-            (int width, int height) = (bitmap.Width, bitmap.Height);
-            long first = 0;
-            for (int level = 0; level < leftOut; level++)
-            {
-                first += (long)width * height * Bitmap.BytesPerPixel;
-                (width, height) = (Math.Max(1, width / 2), Math.Max(1, height / 2));
-            }
-
-            return Rlgl.LoadTexture(chain + first, width, height, format, levels - leftOut);
+            (long first, int width, int height, int kept) = Start(bitmap.Width, bitmap.Height, leftOut);
+            return Rlgl.LoadTexture(chain + first, width, height, format, kept);
         }
         finally
         {
             NativeMemory.Free(chain);
         }
+    }
+
+    /// <summary>
+    /// Where in the chain the first level kept begins, its size and how many levels are kept, when the
+    /// <paramref name="leftOut"/> largest are left out; the one-pixel level always stays, as a picture that turned out
+    /// smaller than its file said (a damaged one) has fewer levels than asked to leave out.
+    /// </summary>
+    public static (long Offset, int Width, int Height, int Levels) Start(int width, int height, int leftOut)
+    {
+        Bytes(width, height, out int levels);
+        long offset = 0;
+        for (int level = 0; level < Math.Min(leftOut, levels - 1); level++)
+        {
+            offset += (long)width * height * Bitmap.BytesPerPixel;
+            (width, height) = (Math.Max(1, width / 2), Math.Max(1, height / 2));
+        }
+
+        return (offset, width, height, levels - Math.Min(leftOut, levels - 1));
     }
 
     /// <summary>The size of the picture and all its smaller levels, as the driver reads them one after another.</summary>

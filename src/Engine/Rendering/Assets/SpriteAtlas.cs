@@ -58,6 +58,7 @@ public sealed class SpriteAtlas : EngineObject, IAssetCollection
 
         /// <summary>The layout size the sprites are drawn for, pixel for pixel; zero where it is not known.</summary>
         public Vector2 referenceResolution = Vector2.Zero;
+
         public Entry[] sprites = [];
     }
 

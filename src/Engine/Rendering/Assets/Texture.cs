@@ -32,8 +32,8 @@ public sealed class Texture : EngineObject
     internal bool HasMipmaps { get; set; }
 
     /// <summary>
-    /// The size of window in which the picture is drawn one pixel for one, as an atlas made for a layout of that size
-    /// knows; zero where nobody knows. In a smaller window the graphics card keeps a smaller copy of it.
+    /// The window size at which the picture is drawn pixel for pixel, as an atlas made for a layout of that size knows;
+    /// zero where nobody knows. In a smaller window the graphics card keeps a smaller copy of it.
     /// </summary>
     internal Vector2 FullSizeAt { get; set; }
 
