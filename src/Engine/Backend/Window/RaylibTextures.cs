@@ -86,7 +86,8 @@ internal sealed unsafe class RaylibTextures
     /// <summary>The size the card keeps the texture at, or null before it is first drawn.</summary>
     internal (int Width, int Height)? KeptSize(Texture texture) =>
         _uploads.TryGetValue(texture, out Upload? upload)
-            ? (Math.Max(1, texture.Width >> upload.LevelsLeftOut), Math.Max(1, texture.Height >> upload.LevelsLeftOut))
+            && MipmapChain.Start(texture.Width, texture.Height, upload.LevelsLeftOut) is var (_, width, height, _)
+            ? (width, height)
             : null;
 
     private void Create(Texture texture, Upload upload, int leftOut)
