@@ -92,7 +92,10 @@ public sealed class NetTime : SingletonMono<NetTime>
 
     private bool TrySetTime(string? date)
     {
-        if (!DateTimeOffset.TryParse(date, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal, out var time))
+        // The HTTP form is read first, exactly: that reader compares plain letters, where the general one starts the
+        // platform's collation service for the month and day names.
+        if (!DateTimeOffset.TryParseExact(date, "r", CultureInfo.InvariantCulture, DateTimeStyles.None, out var time)
+            && !DateTimeOffset.TryParse(date, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal, out time))
         {
             return false;
         }
