@@ -8,8 +8,10 @@ internal sealed class CashOutTimeZone(Installation installation)
     private string Id =>
         installation.TimeZone is { Length: > 0 } stored ? stored : HostSettings.Find("TimeZone") ?? LocalId;
 
-    private static string LocalId =>
-        TimeZoneInfo.TryConvertWindowsIdToIanaId(TimeZoneInfo.Local.Id, out string? id) ? id : TimeZoneInfo.Local.Id;
+    // Only Windows names its zones its own way; elsewhere the conversion would only load the zone tables of the
+    // Unicode library for nothing.
+    private static string LocalId => OperatingSystem.IsWindows()
+        && TimeZoneInfo.TryConvertWindowsIdToIanaId(TimeZoneInfo.Local.Id, out string? id) ? id : TimeZoneInfo.Local.Id;
 
     public void Register(HostClass host) => host
         .Define("getTimeZone", () => Id)

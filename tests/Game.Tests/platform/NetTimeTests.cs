@@ -37,6 +37,18 @@ public sealed class NetTimeTests : IDisposable
         Assert.Equal(DateSeconds, NetTime.Instance.NetUtcNow.ToUnixTimeSeconds());
     }
 
+    [Theory]
+    [InlineData("1994-11-15T08:12:31Z")]
+    [InlineData("15 Nov 1994 08:12:31")]
+    public void ADateInAnotherFormThanTheHttpOneIsStillRead(string date)
+    {
+        NetTime.Instance.Fetch = _ => Task.FromResult<string?>(date);
+
+        _game.Step();
+
+        Assert.Equal(DateSeconds, Now);
+    }
+
     [Fact]
     public void AFailureSwitchesServersAtOnceAndOnlyAFailedRoundOrAnUnreadableDateWaits()
     {

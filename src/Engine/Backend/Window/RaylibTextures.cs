@@ -110,6 +110,11 @@ internal sealed unsafe class RaylibTextures
             {
                 id = Rlgl.LoadTexture(pixels, texture.Width, texture.Height, FormatOf(texture), 1);
             }
+
+            if (texture.IsGrey)
+            {
+                CoverageSwizzle.AlphaFromGrey(id);
+            }
         }
 
         // Sampling one mipmap instead of blending two halves the cost where the graphics card is software.
@@ -121,7 +126,7 @@ internal sealed unsafe class RaylibTextures
         return id;
     }
 
-    private static PixelFormat FormatOf(Texture texture) => texture.IsGrey ? PixelFormat.UncompressedGrayAlpha : Format;
+    private static PixelFormat FormatOf(Texture texture) => texture.IsGrey ? PixelFormat.UncompressedGrayscale : Format;
 
     private sealed class Target(RenderTexture2D renderTexture, ConcurrentQueue<RenderTexture2D> abandoned)
     {

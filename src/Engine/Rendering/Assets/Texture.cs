@@ -8,7 +8,7 @@ public sealed class Texture : EngineObject
     /// <summary>All of a texture, in texture coordinates.</summary>
     public static readonly Rect WholeUv = new(0f, 0f, 1f, 1f);
 
-    private const int GreyBytesPerPixel = 2;
+    private const int GreyBytesPerPixel = 1;
 
     private readonly Func<Bitmap> _read;
     private byte[]? _grey;
@@ -41,8 +41,9 @@ public sealed class Texture : EngineObject
     internal int Edits { get; private set; }
 
     /// <summary>
-    /// Whether every pixel is a shade of grey, kept as two bytes, grey and alpha, which the card shows as grey, grey,
-    /// grey and alpha: half the memory of four, here and on the card. Only an editable texture can be grey.
+    /// Whether every pixel is a shade of grey with that shade as its alpha, as glyph coverage is: kept as one byte,
+    /// which the card shows as grey, grey, grey and grey, a quarter of the memory of four, here and on the card. Only
+    /// an editable texture can be grey.
     /// </summary>
     internal bool IsGrey => _grey is not null;
 

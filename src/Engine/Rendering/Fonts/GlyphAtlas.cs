@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Engine;
 
 /// <summary>One rendition of a glyph; the size, the shift to the right and the outline are in pixels.</summary>
@@ -17,7 +15,7 @@ internal sealed class GlyphAtlas
     public const float WidestOutline = 24f;
 
     // Half height: a screen's texts take a fifth of a page like this, and any rendition still fits one. Each page is
-    // twice in memory, once to edit and once on the graphics card, two bytes a pixel in both.
+    // twice in memory, once to edit and once on the graphics card, a byte a pixel in both.
     private const int PageWidth = 1024;
     private const int PageHeight = 512;
     private const int MostPages = 8;
@@ -55,12 +53,7 @@ internal sealed class GlyphAtlas
 
         for (int y = 0; y < shape.Height; y++)
         {
-            // Grey and alpha both the coverage: white, premultiplied.
-            Span<ushort> row = MemoryMarshal.Cast<byte, ushort>(_page.EditRow(_rowTop + y))[_x..];
-            for (int x = 0; x < shape.Width; x++)
-            {
-                row[x] = (ushort)(shape.Coverage[y * shape.Width + x] * 0x0101);
-            }
+            shape.Coverage.AsSpan(y * shape.Width, shape.Width).CopyTo(_page.EditRow(_rowTop + y)[_x..]);
         }
 
         Rect uv = _page.UvOf(new Rect(_x, _rowTop, shape.Width, shape.Height));

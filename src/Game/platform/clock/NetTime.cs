@@ -92,7 +92,10 @@ public sealed class NetTime : SingletonMono<NetTime>
 
     private bool TrySetTime(string? date)
     {
-        if (!DateTimeOffset.TryParse(date, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal, out var time))
+        // The HTTP form is read first, exactly: that reader compares plain letters, where the general one builds a
+        // case-blind collator of the Unicode library for the month and day names, and keeps it.
+        if (!DateTimeOffset.TryParseExact(date, "r", CultureInfo.InvariantCulture, DateTimeStyles.None, out var time)
+            && !DateTimeOffset.TryParse(date, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal, out time))
         {
             return false;
         }
