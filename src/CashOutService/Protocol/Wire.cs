@@ -18,7 +18,7 @@ internal static class Wire
 
 /// <summary>
 /// The shapes of the protocol and the economy file, written at build time: working them out by reflection, in the
-/// game's own process, took a thousand types and their reflection data for the life of the game.
+/// game's own process, kept the reflection data of every member and their accessors for the life of the game.
 /// </summary>
 [JsonSourceGenerationOptions(
     PropertyNamingPolicy = JsonKnownNamingPolicy.SnakeCaseLower,
