@@ -40,14 +40,15 @@ internal static unsafe class MipmapChain
     public static (long Offset, int Width, int Height, int Levels) Start(int width, int height, int leftOut)
     {
         Bytes(width, height, out int levels);
+        int skipped = Math.Min(leftOut, levels - 1);
         long offset = 0;
-        for (int level = 0; level < Math.Min(leftOut, levels - 1); level++)
+        for (int level = 0; level < skipped; level++)
         {
             offset += (long)width * height * Bitmap.BytesPerPixel;
             (width, height) = (Math.Max(1, width / 2), Math.Max(1, height / 2));
         }
 
-        return (offset, width, height, levels - Math.Min(leftOut, levels - 1));
+        return (offset, width, height, levels - skipped);
     }
 
     /// <summary>The size of the picture and all its smaller levels, as the driver reads them one after another.</summary>
