@@ -9,6 +9,11 @@ public sealed class AppTests : IDisposable
 
     public void Dispose() => _data.Dispose();
 
+    private static readonly string ReadyLine = $"[Error] {FirebaseUtils.ReadyLine}\n";
+
+    /// <summary>The player build starts push messaging, which says at error level that it is ready.</summary>
+    private static string StartUpErrors => Application.IsDevelopmentBuild ? "" : ReadyLine;
+
     [WindowFact]
     public async Task OpensItsWindowDrawsAndQuits()
     {
@@ -22,11 +27,12 @@ public sealed class AppTests : IDisposable
         Assert.True(screenshot.DistinctColors > 1000, "The first screen is blank.");
 
         // The display's and the sound card's libraries may write here too; the game's lines start with their level.
-        Assert.DoesNotMatch(@"(?m)^\[(Warning|Error)\]", errors);
+        Assert.DoesNotMatch(@"(?m)^\[(Warning|Error)\]", errors.Replace(ReadyLine, "", StringComparison.Ordinal));
     }
 
     [Fact]
-    public async Task RunsWithoutAWindow() => Assert.Equal((0, ""), await Launch("--headless", "--frames", "120"));
+    public async Task RunsWithoutAWindow() =>
+        Assert.Equal((0, StartUpErrors), await Launch("--headless", "--frames", "120"));
 
     [Fact]
     public async Task OnlyTheDevelopmentBuildStartsAtALevel()
@@ -52,7 +58,7 @@ public sealed class AppTests : IDisposable
             Assert.Equal(before, Listing());
         }
 
-        Assert.Equal((0, ""), await Launch("--headless", "--frames", "30"));
+        Assert.Equal((0, StartUpErrors), await Launch("--headless", "--frames", "30"));
         Assert.NotEqual("", Listing());
 
         string Listing() => string.Join(

@@ -4,7 +4,7 @@
 /// </summary>
 public static partial class DevelopmentHooks
 {
-    /// <summary>Called once, as the loading state starts the development build's console and overlay.</summary>
+    /// <summary>Called once, as the loading state starts the development build: its panels and its overlay.</summary>
     public static void Start() => StartPanels();
 
     static partial void StartPanels();

@@ -103,7 +103,9 @@ public sealed class StartUpTests
 
         (bool, RenderMode)? tool = development ? (true, RenderMode.ScreenSpaceOverlay) : null;
         Assert.Equal((false, RenderMode.ScreenSpaceCamera), Opened(UIFormName.Canvas_LoadingForm));
-        Assert.Equal((tool, tool), (Opened(UIFormName.Canvas_Log), Opened(UIFormName.Canvas_Debug)));
+        Assert.Equal(
+            (tool, DevelopmentTools.AreCompiled ? tool : null),
+            (Opened(UIFormName.Canvas_Log), Opened(UIFormName.Canvas_Debug)));
     }
 
     [Fact]

@@ -53,25 +53,8 @@ public class HudLayoutTests
         }
     }
 
-    [Theory]
-    [InlineData(540, 960, 1)]
-    [InlineData(400, 1000, 1)]
-    [InlineData(1280, 720, 1)]
-    [InlineData(540, 960, 5)]
-    [InlineData(400, 1000, 5)]
-    [InlineData(1280, 720, 5)]
-    public void TheDevelopmentBuildsLabelLeavesTheEntrancesClear(int width, int height, int level)
-    {
-        using var game = BoardFixture.Level(level, options: new HarnessOptions { DevelopmentBuild = true });
-        Screen.SetResolution(width, height);
-        game.Step();
-
-        Rect label = ((RectTransform)GameObject.Find("Canvas_Debug/Build")!.Transform).ScreenRect();
-        Assert.All(DrawnEntrances(), entrances => Assert.True(Apart(label, entrances), "The label covers the entrances"));
-    }
-
     /// <summary>The entrance row, and the survey's label where it is drawn: it is wider than its entrance.</summary>
-    private static IEnumerable<Rect> DrawnEntrances()
+    internal static IEnumerable<Rect> DrawnEntrances()
     {
         yield return ((RectTransform)GameObject.Find("Entrances")!.Transform).ScreenRect();
         GameObject label = GameObject.Find("SurveyEntrance/Bg/Label")!;
@@ -81,7 +64,7 @@ public class HudLayoutTests
         }
     }
 
-    private static bool Apart(Rect one, Rect other) =>
+    internal static bool Apart(Rect one, Rect other) =>
         one.Max.X <= other.Min.X || other.Max.X <= one.Min.X || one.Max.Y <= other.Min.Y || other.Max.Y <= one.Min.Y;
 
     /// <summary>Everything drawn at the board's cells, the rims around them included.</summary>

@@ -17,8 +17,6 @@ public sealed class CLoadingState : GameStateBase
         {
             DeviceConsoleLoader.Load();
             DevelopmentHooks.Start();
-            CUIManager.Instance.OpenForm(
-                UIFormName.Canvas_Debug, useFormPool: true, useCameraRenderMode: false, bReopen: false);
         }
 
         FirebaseUtils.InitFirebaseSDK();
