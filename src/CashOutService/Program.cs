@@ -21,7 +21,7 @@ if (launch.ShowHelp)
 }
 
 string config = Path.Combine(AppContext.BaseDirectory, "assets", "Resources", "Config");
-Func<string, string?> setting = Settings.ReadFile(Path.Combine(config, "settings.json"), "Quorvane");
+Func<string, string?> setting = SettingsFile.ReadFile(Path.Combine(config, "settings.json"), "Quorvane");
 WithdrawalRehearsal rehearsal;
 try
 {

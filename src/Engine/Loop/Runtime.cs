@@ -36,7 +36,7 @@ public sealed class Runtime : IDisposable
         Types = new ContentTypes(options.ContentAssemblies);
         Assets = new AssetStore([Path.Combine(options.DataPath, "Resources"), .. options.ExtraResourcePaths]);
         Settings = new SettingsFile(
-            Assets.FindFile(SettingsFile.ResourcePath), options.ProductName, options.Environment);
+            Assets.FindFile(SettingsFile.ResourcePath)?.ReadJson(), options.ProductName, options.Environment);
         Directory.CreateDirectory(options.PersistentDataPath);
         Preferences = new PreferenceStore(Path.Combine(options.PersistentDataPath, PreferenceStore.FileName));
         World = new World();

@@ -2,10 +2,7 @@ using System.Globalization;
 
 namespace Engine;
 
-/// <summary>
-/// Reads Config/settings.json by dotted key, from any thread. An environment variable overrides the file:
-/// "CashOut.MessageKey" is overridden by QUORVANE_CASHOUT_MESSAGEKEY.
-/// </summary>
+/// <summary>The running engine's <see cref="SettingsFile"/>, read by dotted key from any thread.</summary>
 public static class Settings
 {
     /// <summary>The value as text, or null when it is not set.</summary>
@@ -30,14 +27,6 @@ public static class Settings
             ? value
             : throw new ContentException($"The setting '{key}' is not a valid {typeof(T).Name}.");
     }
-
-    /// <summary>
-    /// Reads a settings file by the same rules, for a program that runs no engine (the cash-out service on its own).
-    /// </summary>
-    public static Func<string, string?> ReadFile(string path, string productName) => new SettingsFile(
-        File.Exists(path) ? new AssetFile(SettingsFile.ResourcePath, path) : null,
-        productName,
-        System.Environment.GetEnvironmentVariable).Find;
 
     /// <summary>An array in the file, or comma-separated values in the environment.</summary>
     public static string[] GetList(string key) =>

@@ -37,7 +37,9 @@ public sealed class InstallKey
     /// "NAME.damaged-TIME" and reported before a new key is made: what the old key protected then reads as absent,
     /// and the old file is there to look at. Where no new key can be written, one serves this run only.
     /// </summary>
-    public static InstallKey OpenKeepingDamaged(string path)
+    /// <param name="warn">Hears that the new key lasts for this run only.</param>
+    /// <param name="error">Hears that the old key was damaged.</param>
+    public static InstallKey OpenKeepingDamaged(string path, Action<string> warn, Action<string> error)
     {
         byte[]? key = ReadWhole(path, out string? problem);
         if (key is not null)
@@ -46,7 +48,7 @@ public sealed class InstallKey
         }
 
         key = RandomNumberGenerator.GetBytes(KeySize);
-        if (problem is not null && !SetAside(path, problem))
+        if (problem is not null && !SetAside(path, problem, error))
         {
             return new InstallKey(key);
         }
@@ -57,7 +59,7 @@ public sealed class InstallKey
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            EngineLog.Warning($"The key {path} could not be written, so private texts last for this run only: "
+            warn($"The key {path} could not be written, so private texts last for this run only: "
                 + exception.Message);
         }
 
@@ -125,7 +127,7 @@ public sealed class InstallKey
     }
 
     /// <summary>False when the damaged file is still in the way, which must then not be overwritten.</summary>
-    private static bool SetAside(string path, string problem)
+    private static bool SetAside(string path, string problem, Action<string> error)
     {
         string keptPath = $"{path}.damaged-{DateTime.UtcNow:yyyyMMdd'T'HHmmss'Z'}";
         try
@@ -139,13 +141,13 @@ public sealed class InstallKey
                 File.Move(path, keptPath);
             }
 
-            EngineLog.Error($"The key {path} is damaged ({problem}); it is kept as {keptPath}, and the private "
+            error($"The key {path} is damaged ({problem}); it is kept as {keptPath}, and the private "
                 + "texts it protected must be entered again.");
             return true;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            EngineLog.Error($"The key {path} is damaged ({problem}) and could not be set aside "
+            error($"The key {path} is damaged ({problem}) and could not be set aside "
                 + $"({exception.Message}); private texts last for this run only.");
             return false;
         }
