@@ -9,6 +9,7 @@ internal sealed class WithdrawalEndpoint : IDisposable
 {
     private const int SuccessCode = 20000;
     private const int BadRequestCode = 40000;
+    private const string DeviceKeyHeader = "Device-Key";
 
     private readonly ServiceOptions _options;
     private readonly Economy _economy;
@@ -37,6 +38,10 @@ internal sealed class WithdrawalEndpoint : IDisposable
         catch (Exception error) when (error is JsonException or FormatException or CryptographicException)
         {
             await Answer(context, BadRequestCode, "");
+        }
+        catch (SenderRefusedException)
+        {
+            context.Response.StatusCode = StatusCodes.Status403Forbidden;
         }
         catch (Exception error) when (error is not (OperationCanceledException or BadHttpRequestException))
         {
@@ -90,15 +95,27 @@ internal sealed class WithdrawalEndpoint : IDisposable
         }
 
         var sender = Wire.Read<Sender>(_cipher.DecodeRequest(request.Query["mobile"].ToString()));
-        string content = await _ledger.Change(ledger => Apply(operation, ledger, sender), context.RequestAborted);
+        string? deviceKey = HeaderOrNull(request, DeviceKeyHeader);
+        string content = await _ledger.Change(
+            ledger => Apply(operation, ledger, sender, deviceKey), context.RequestAborted);
         await Answer(context, SuccessCode, _cipher.EncodeAnswer(content));
     }
 
-    private string Apply(Operation operation, Ledger ledger, Sender sender)
+    private static string? HeaderOrNull(HttpRequest request, string name) =>
+        request.Headers[name].ToString() is { Length: > 0 } value ? value : null;
+
+    /// <exception cref="SenderRefusedException">The device has a key, and the request did not bring it.</exception>
+    private string Apply(Operation operation, Ledger ledger, Sender sender, string? deviceKey)
     {
         if (sender.MobileId.Length == 0)
         {
             throw new FormatException("The request names no device.");
+        }
+
+        // Before anything of the device is read, so that a stranger learns nothing and the transaction is undone.
+        if (!ledger.Admit(sender.MobileId, deviceKey))
+        {
+            throw new SenderRefusedException();
         }
 
         ledger.Open(sender.MobileId, sender.Country ?? "");
@@ -109,3 +126,6 @@ internal sealed class WithdrawalEndpoint : IDisposable
 
     public void Dispose() => _ledger.Dispose();
 }
+
+/// <summary>The request names a device that it may not act for.</summary>
+internal sealed class SenderRefusedException() : Exception("The request does not bring the key of its device.");

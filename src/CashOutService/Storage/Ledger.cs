@@ -4,9 +4,13 @@ namespace Quorvane.CashOutService;
 /// What one request sees of the ledger. Devices are read when first asked for, and those that changed are written
 /// when the request ends, so its cost does not grow with the number of players.
 /// </summary>
-internal sealed class Ledger(DeviceRows rows)
+internal sealed class Ledger(DeviceRows rows, DeviceKeys keys)
 {
     private readonly Dictionary<string, (Device Device, DeviceRows.Snapshot Before)> _seen = [];
+
+    /// <summary>Whether the sender may act for the device, binding its key when it has none yet.</summary>
+    /// <param name="key">The Device-Key sent, or null.</param>
+    public bool Admit(string deviceId, string? key) => keys.Admit(deviceId, key);
 
     /// <summary>The stored device, or null when there is none.</summary>
     public Device? Find(string id)
@@ -51,10 +55,10 @@ internal sealed class Ledger(DeviceRows rows)
         }
     }
 
-    /// <summary>Writes the devices that changed; false when there were none.</summary>
+    /// <summary>Writes the devices that changed; false when nothing changed.</summary>
     public bool Save()
     {
-        bool changed = false;
+        bool changed = keys.Changed;
         foreach ((string id, (Device device, DeviceRows.Snapshot before)) in _seen)
         {
             changed |= rows.Save(id, device, before);

@@ -54,6 +54,12 @@ internal static class LedgerSchema
             PRIMARY KEY (device_id, position)
         );
         """,
+        """
+        CREATE TABLE device_keys (
+            device_id TEXT PRIMARY KEY,
+            key_hash BLOB NOT NULL
+        );
+        """,
     ];
 
     public static int CurrentVersion => Steps.Length;
