@@ -60,6 +60,18 @@ internal static class LedgerSchema
             key_hash BLOB NOT NULL
         );
         """,
+        """
+        CREATE TABLE request_keys (
+            device_id TEXT NOT NULL,
+            request_key TEXT NOT NULL,
+            path TEXT NOT NULL,
+            body_hash BLOB NOT NULL,
+            answer TEXT NOT NULL,
+            received TEXT NOT NULL,
+            PRIMARY KEY (device_id, request_key)
+        );
+        CREATE INDEX request_keys_by_time ON request_keys (received);
+        """,
     ];
 
     public static int CurrentVersion => Steps.Length;
