@@ -54,6 +54,24 @@ internal static class LedgerSchema
             PRIMARY KEY (device_id, position)
         );
         """,
+        """
+        CREATE TABLE device_keys (
+            device_id TEXT PRIMARY KEY,
+            key_hash BLOB NOT NULL
+        );
+        """,
+        """
+        CREATE TABLE request_keys (
+            device_id TEXT NOT NULL,
+            request_key TEXT NOT NULL,
+            path TEXT NOT NULL,
+            body_hash BLOB NOT NULL,
+            answer TEXT NOT NULL,
+            received TEXT NOT NULL,
+            PRIMARY KEY (device_id, request_key)
+        );
+        CREATE INDEX request_keys_by_time ON request_keys (received);
+        """,
     ];
 
     public static int CurrentVersion => Steps.Length;

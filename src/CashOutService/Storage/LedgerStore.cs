@@ -108,7 +108,7 @@ internal sealed class LedgerStore : IDisposable
         {
             // Immediate, so that a request that reads and then writes never finds another process in between.
             using SqliteTransaction transaction = _connection.BeginTransaction(deferred: false);
-            var ledger = new Ledger(new DeviceRows(_connection, transaction));
+            var ledger = new Ledger(_connection, transaction);
             T result = change(ledger);
 
             // A request that changed nothing writes nothing.

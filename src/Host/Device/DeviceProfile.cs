@@ -48,6 +48,8 @@ internal sealed class DeviceProfile(Installation installation)
             Offer(name, () => HostSettings.Find("Attribution." + name) ?? "");
         }
 
+        // The secret proves the id; it travels in a header of its own, never in the JSON, which is logged.
+        host.Define("deviceKey", () => installation.DeviceKeyOf(MobileId));
         host.Define("getMobileJson", () =>
             new JsonObject(json.Select(member => KeyValuePair.Create(member.Key, member.Value()))).ToJsonString());
     }

@@ -1,13 +1,19 @@
+using System.Security.Cryptography;
 using System.Text.Json;
 
 namespace Quorvane.Host;
 
 /// <summary>
 /// What the host keeps across runs. The device id is the key to the player's balance, so it has a file of its own,
-/// which clearing the game's preferences does not touch, and is on disk before anyone learns it.
+/// which clearing the game's preferences does not touch, and is on disk before anyone learns it. Beside it lies the
+/// secret that proves to the cash-out service that a request comes from this installation: it is here, and not in
+/// the preferences or the protected store, because a damaged store starts again empty and must not lock the player
+/// out of the money.
 /// </summary>
 internal sealed class Installation(string dataFolder)
 {
+    private const int DeviceKeyBytes = 32;
+
     private readonly string _path = Path.Combine(dataFolder, "installation.json");
     private Record? _record;
 
@@ -38,20 +44,45 @@ internal sealed class Installation(string dataFolder)
         }
     }
 
-    private Record Stored =>
-        _record ??= Load() ?? Save(new Record(Guid.NewGuid().ToString("N"), DateTimeOffset.UtcNow));
+    private Record Stored => _record ??= Load() ?? Save(NewRecord());
 
-    private static Record? Parse(byte[] json)
+    /// <summary>
+    /// The secret of a device id, made and stored durably the first time that id asks for one. Null when it could not
+    /// be stored: a secret the service learns and the next run forgets would lock the player out for good.
+    /// </summary>
+    public string? DeviceKeyOf(string deviceId)
     {
+        if (Stored.DeviceKeys?.GetValueOrDefault(deviceId) is { Length: > 0 } known)
+        {
+            return known;
+        }
+
+        Record withKey = Stored with
+        {
+            DeviceKeys = new Dictionary<string, string>(Stored.DeviceKeys ?? [])
+            {
+                [deviceId] = NewDeviceKey(),
+            },
+        };
         try
         {
-            return JsonSerializer.Deserialize(json, HostJson.Default.Record);
+            _record = Save(withKey);
+            return _record.DeviceKeys![deviceId];
         }
-        catch (JsonException)
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
+            EngineLog.Warning($"The device's cash-out secret could not be stored, so none is sent: {exception.Message}");
             return null;
         }
     }
+
+    private static Record NewRecord()
+    {
+        string deviceId = Guid.NewGuid().ToString("N");
+        return new Record(deviceId, new Dictionary<string, string> { [deviceId] = NewDeviceKey() }, DateTimeOffset.UtcNow);
+    }
+
+    private static string NewDeviceKey() => Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(DeviceKeyBytes));
 
     private Record? Load()
     {
@@ -60,16 +91,26 @@ internal sealed class Installation(string dataFolder)
             return null;
         }
 
-        if (Parse(File.ReadAllBytes(_path)) is { DeviceId.Length: > 0 } record)
+        byte[] content = File.ReadAllBytes(_path);
+        if (InstallationSalvage.Whole(content) is { } whole)
         {
-            return record;
+            return whole;
         }
 
-        // Kept, because the old id may still be recovered from it by hand.
-        string keptPath = _path + ".damaged";
-        File.Move(_path, keptPath, overwrite: true);
-        EngineLog.Warning($"The installation record is damaged and was moved to {keptPath}; this is a new device now.");
-        return null;
+        Record? salvaged = InstallationSalvage.Partial(content);
+        string keptPath = $"{_path}.damaged-{DateTime.UtcNow:yyyyMMdd'T'HHmmss'Z'}";
+        File.Move(_path, keptPath);
+        if (salvaged is null)
+        {
+            EngineLog.Warning($"The installation record is damaged and no device id could be read from it; it was moved "
+                + $"to {keptPath}, and this is a new device now.");
+            return null;
+        }
+
+        EngineLog.Warning($"The installation record was damaged; the device id was read from what is left (its secret "
+            + $"{(salvaged.DeviceKeys?.ContainsKey(salvaged.DeviceId) == true ? "too" : "was lost")}), and the damaged "
+            + $"file was moved to {keptPath}.");
+        return Save(salvaged);
     }
 
     private Record Save(Record record)
@@ -78,5 +119,11 @@ internal sealed class Installation(string dataFolder)
         return record;
     }
 
-    internal sealed record Record(string DeviceId, DateTimeOffset InstalledAt, string? TimeZone = null);
+    /// <param name="DeviceKeys">The secret of each device id this installation has sent: its own, and any that the
+    /// <c>MobileId</c> setting gave it. Records of earlier versions have none.</param>
+    internal sealed record Record(
+        string DeviceId,
+        Dictionary<string, string>? DeviceKeys,
+        DateTimeOffset InstalledAt,
+        string? TimeZone = null);
 }

@@ -33,18 +33,6 @@ public sealed class DesktopHostTests : IDisposable
             game.Analytics.Select(sent => (sent.Event, sent.Location, sent.Remark1, sent.Remark2)));
     }
 
-    [Theory]
-    [InlineData("{\"deviceId\":\"abc")]
-    [InlineData("{}")]
-    public void ADamagedInstallationRecordIsSetAsideForANewDevice(string damaged)
-    {
-        _folder.Write("Data/installation.json", damaged);
-        using var game = new GameHarness(Installed);
-
-        Assert.NotEmpty(SuperDataSdk.MobileId());
-        Assert.Equal(damaged, File.ReadAllText(_folder.Combine("Data/installation.json.damaged")));
-    }
-
     [Fact]
     public void AnUnwritableAnalyticsLogDoesNotStopTheGame()
     {

@@ -121,7 +121,11 @@ public sealed class TestService : IDisposable
         string body = await new StreamReader(request.Body).ReadToEndAsync();
         request.Body.Position = 0;
         Requests.Enqueue(
-            new ReceivedRequest(request.Method, request.Path, request.QueryString.Value, request.ContentType, body));
+            new ReceivedRequest(request.Method, request.Path, request.QueryString.Value, request.ContentType, body)
+            {
+                Headers = request.Headers.ToDictionary(
+                    header => header.Key, header => header.Value.ToString(), StringComparer.OrdinalIgnoreCase),
+            });
         await (FaultFor(request.Path) is { } fault ? fault(context, serve) : serve(context));
     }
 
@@ -147,4 +151,11 @@ public sealed class TestService : IDisposable
     }
 }
 
-public sealed record ReceivedRequest(string Method, string Path, string? Query, string? ContentType, string Body);
+public sealed record ReceivedRequest(string Method, string Path, string? Query, string? ContentType, string Body)
+{
+    public IReadOnlyDictionary<string, string> Headers { get; init; } = new Dictionary<string, string>();
+
+    public string? DeviceKey => Headers.GetValueOrDefault("Device-Key");
+
+    public string? IdempotencyKey => Headers.GetValueOrDefault("Idempotency-Key");
+}

@@ -41,6 +41,12 @@ public sealed class OpenChestFormCtrl : BaseUIForm
     /// <summary>A reward request is on its way; another would pay twice.</summary>
     private bool isRequestingReward;
 
+    /// <summary>
+    /// The key of this chest's reward: a request whose answer was lost is asked again with it, and paid once. A form
+    /// is never shown twice, so the controller's life is the showing's.
+    /// </summary>
+    private readonly IdempotencyKey rewardKey = MoneyRequestKeys.ForChestShowing();
+
     /// <summary>The reward went into the balance.</summary>
     private bool isRewardAdded;
 
@@ -167,7 +173,7 @@ public sealed class OpenChestFormCtrl : BaseUIForm
         {
             isRequestingReward = true;
             CUIManager.Instance.OpenForm(CashOutFormPath.NetLoading);
-            CashOutHttpNet.Instance.CalRewards(CalRewardsCallback);
+            CashOutHttpNet.Instance.CalRewards(CalRewardsCallback, rewardKey);
         }
     }
 

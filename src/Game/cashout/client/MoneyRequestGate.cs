@@ -1,9 +1,10 @@
 using Vindu;
 
 /// <summary>
-/// Lets one withdrawal or unbinding run at a time for the player, whichever form asks. The protocol carries no
-/// request id and the service may have paid when the client sees a failure, so after a failed answer the player's
-/// data and the tiers are fetched again, and no new request goes out until both have been applied. Main thread only.
+/// Lets one withdrawal or unbinding run at a time for the player, whichever form asks. The service may have paid when
+/// the client sees a failure, so after a failed answer the player's data and the tiers are fetched again, and no new
+/// request goes out until both have been applied; the same request sent again then repeats its key
+/// (<see cref="MoneyRequestKeys"/>), so that it is paid once. Main thread only.
 /// </summary>
 public sealed class MoneyRequestGate
 {
@@ -40,11 +41,14 @@ public sealed class MoneyRequestGate
         return true;
     }
 
-    /// <param name="failed">The answer could not be read as the service's verdict.</param>
-    public void End(bool failed)
+    /// <param name="refetch">
+    /// The service's state may differ from what the answer tells: it could not be read as the service's verdict, or it
+    /// answered a repeated key, so it may be an earlier request's, whose effect the last refetch may already hold.
+    /// </param>
+    public void End(bool refetch)
     {
         inFlight = false;
-        if (failed)
+        if (refetch)
         {
             needsRefetch = true;
             Refetch();

@@ -59,5 +59,11 @@ public static class SuperDataSdk
     /// <summary>The device and attribution JSON by which the cash-out service knows this player.</summary>
     public static string GetMobileJson() => Ask<string>("getMobileJson");
 
+    /// <summary>
+    /// The secret that proves <see cref="GetMobileJson"/>'s device to the cash-out service, or null when the host has
+    /// none. It goes only into the request's Device-Key header: never into a log, the device JSON or an address.
+    /// </summary>
+    public static string? GetDeviceKey() => Ask<string?>("deviceKey");
+
     private static T Ask<T>(string operation) => HostBridge.Call<T>(HostClassName, operation);
 }

@@ -8,6 +8,9 @@ public abstract class HttpExchange
 
     public EventHandler? callback;
 
+    /// <summary>Request headers beside the content type, or null.</summary>
+    public IReadOnlyDictionary<string, string>? headers;
+
     /// <summary>The time-out in milliseconds.</summary>
     public int waitTime;
 

@@ -13,9 +13,15 @@ public static class HttpHelper
 
     private const string c_formType = "application/x-www-form-urlencoded";
 
-    public static void CreatePostHttpResponseJson(string url, string? args, EventHandler? callback, int waitTime)
+    /// <param name="headers">Request headers of the caller's own, such as a credential; they are never logged.</param>
+    public static void CreatePostHttpResponseJson(
+        string url,
+        string? args,
+        EventHandler? callback,
+        int waitTime,
+        IReadOnlyDictionary<string, string>? headers = null)
     {
-        var state = new HttpStateJson { args = args, callback = callback, waitTime = waitTime };
+        var state = new HttpStateJson { args = args, callback = callback, waitTime = waitTime, headers = headers };
         Post(url, "application/json", state, answerThroughScheduler: true);
     }
 
@@ -82,6 +88,11 @@ public static class HttpHelper
             using var request = new HttpRequestMessage(method, url);
             request.Content = new ByteArrayContent(Encoding.UTF8.GetBytes(body));
             request.Content.Headers.ContentType = new MediaTypeHeaderValue(contentType);
+            foreach ((string name, string value) in state.headers ?? new Dictionary<string, string>())
+            {
+                request.Headers.TryAddWithoutValidation(name, value);
+            }
+
             using HttpResponseMessage response = await HttpTransport.Send(request, state.request.Token);
             using var reader = new StreamReader(response.EnsureSuccessStatusCode().Content.ReadAsStream());
             return reader.ReadToEnd();

@@ -8,6 +8,9 @@ internal static class RedirectChain
 {
     public const int MaxRedirects = 5;
 
+    /// <summary>The header that carries a device's secret to the cash-out service.</summary>
+    public const string DeviceKeyHeader = "Device-Key";
+
     /// <summary>
     /// The first answer that is not a redirect. The caller's token limits the whole chain. Each hop must pass
     /// <paramref name="isAllowed"/>, the address rule unless one is given.
@@ -75,9 +78,12 @@ internal static class RedirectChain
         bool repeat = status is HttpStatusCode.TemporaryRedirect or HttpStatusCode.PermanentRedirect
             || first.Method == HttpMethod.Head;
         var next = new HttpRequestMessage(repeat ? first.Method : HttpMethod.Get, to) { Version = first.Version };
+        bool sameOrigin = Origin(first.RequestUri!) == Origin(to);
         foreach (KeyValuePair<string, IEnumerable<string>> header in first.Headers)
         {
-            if (header.Key != "Authorization")
+            // The device's secret proves it only to the service it was meant for.
+            bool credential = header.Key.Equals(DeviceKeyHeader, StringComparison.OrdinalIgnoreCase);
+            if (header.Key != "Authorization" && (sameOrigin || !credential))
             {
                 next.Headers.TryAddWithoutValidation(header.Key, header.Value);
             }

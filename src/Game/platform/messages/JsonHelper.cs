@@ -18,18 +18,20 @@ public static class JsonHelper
     };
 
     /// <summary>Reads the envelope of an answer; null unless it has an integer "code" and a "content".</summary>
-    public static JsonObject? JsonToJObject(string json) => Parse(json, typeof(JObject), () =>
+    public static JsonObject? JsonToJObject(string json) => Parse(json, typeof(JObject), () => ReadEnvelope(json));
+
+    /// <summary>Like <see cref="JsonToJObject"/>, but silent: for a look at an answer that is then read properly.</summary>
+    internal static JsonObject? PeekEnvelope(string json)
     {
-        var verbatim = new JsonSerializerSettings { DateParseHandling = DateParseHandling.None };
-        JObject? envelope = JsonConvert.DeserializeObject<JObject>(json, verbatim);
-        return envelope?["code"] is { } code && envelope["content"] is { } content
-            ? new JsonObject
-            {
-                code = int.Parse(code.ToString(), CultureInfo.InvariantCulture),
-                content = content.ToString(),
-            }
-            : throw new JsonException("An envelope needs a code and a content.");
-    });
+        try
+        {
+            return ReadEnvelope(json);
+        }
+        catch (Exception)
+        {
+            return null;
+        }
+    }
 
     public static object? JsonToObject(string json, Type type) =>
         Parse(json, type, () => JsonConvert.DeserializeObject(json, type));
@@ -55,6 +57,19 @@ public static class JsonHelper
         JsonConvert.SerializeObject(value, formatting);
 
     internal static T? Read<T>(string json) => JsonConvert.DeserializeObject<T>(json);
+
+    private static JsonObject ReadEnvelope(string json)
+    {
+        var verbatim = new JsonSerializerSettings { DateParseHandling = DateParseHandling.None };
+        JObject? envelope = JsonConvert.DeserializeObject<JObject>(json, verbatim);
+        return envelope?["code"] is { } code && envelope["content"] is { } content
+            ? new JsonObject
+            {
+                code = int.Parse(code.ToString(), CultureInfo.InvariantCulture),
+                content = content.ToString(),
+            }
+            : throw new JsonException("An envelope needs a code and a content.");
+    }
 
     private static T? Parse<T>(string json, Type type, Func<T?> parse)
         where T : class

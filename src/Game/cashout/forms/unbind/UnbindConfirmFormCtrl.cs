@@ -76,7 +76,7 @@ public sealed class UnbindConfirmFormCtrl : BaseUIForm
     {
         Log.Info("----UnbindCallback---->" + answer);
         CommonResultDTO? result = ReadAnswer(answer);
-        MoneyRequestGate.Instance.End(failed: result is null);
+        MoneyRequestGate.Instance.End(refetch: result is null || MoneyRequestKeys.Unbinding.Reused);
         if (result is null)
         {
             CashOutForms.Toast(RequestFailedTextId);

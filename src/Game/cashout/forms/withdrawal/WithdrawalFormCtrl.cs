@@ -103,7 +103,7 @@ public sealed class WithdrawalFormCtrl : BaseUIForm
     public static void WithdrawCallback(WithdrawalAttempt attempt, object? answer)
     {
         WithdrawResultDTO? result = ReadAnswer(answer);
-        MoneyRequestGate.Instance.End(failed: result is null);
+        MoneyRequestGate.Instance.End(refetch: result is null || MoneyRequestKeys.Withdrawal.Reused);
         CUIManager.Instance.CloseForm(CashOutFormPath.NetLoading);
         if (result is null)
         {
