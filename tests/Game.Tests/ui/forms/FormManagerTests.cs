@@ -152,7 +152,8 @@ public sealed class FormManagerTests : FormTestBase
         CUIForm[] forms = [.. Enumerable.Range(0, 105).Select(number => Open($"{number}"))];
         Game.Step();
 
-        Assert.Equal((100, 3000, 3050), (forms[99].m_openOrder, forms[99].GetSortingOrder(), forms[104].GetSortingOrder()));
+        Assert.Equal((100, 3000), (forms[99].m_openOrder, forms[99].GetSortingOrder()));
+        Assert.Equal(3050, forms[104].GetSortingOrder());
         Assert.Equal([forms[99], forms[0], forms[100]], Manager.GetForms().Take(3));
         Assert.All(Manager.GetForms(), form => Assert.InRange(form.GetSortingOrder(), 3000, 3990));
 
