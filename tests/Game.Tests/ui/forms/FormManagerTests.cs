@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using AB;
 using Engine.UI;
 using Framework;
 using Vindu;
@@ -182,15 +183,21 @@ public sealed class FormManagerTests : FormTestBase
     }
 
     [Fact]
-    public void AClosedFormsPicturesAreLetGoAndLoadAgainWhenItReopens()
+    public void AClosedFormsTemplateStaysCachedUntilTheSweepAndItsPicturesGoAfterIt()
     {
         (WeakReference<Sprite> picture, Rect shown) = OpenPicture();
         Manager.CloseForm("Picture");
         Game.Step();
 
         Game.ForgetUnheldAssets();
+        Assert.True(IsAlive(picture));
+        Assert.Contains("ePrefab_picture", ABSystem.ui.bundle.assetCache.Keys);
 
-        Assert.False(picture.TryGetTarget(out _));
+        Game.StepSeconds(5f);
+        Game.ForgetUnheldAssets();
+
+        Assert.DoesNotContain("ePrefab_picture", ABSystem.ui.bundle.assetCache.Keys);
+        Assert.False(IsAlive(picture));
         Assert.Equal(shown, OpenPicture().Shown);
     }
 
@@ -294,4 +301,7 @@ public sealed class FormManagerTests : FormTestBase
         Sprite picture = Open("Picture").RequirePart<Image>("Background").Sprite!;
         return (new(picture), picture.Rect);
     }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static bool IsAlive(WeakReference<Sprite> picture) => picture.TryGetTarget(out _);
 }
