@@ -145,6 +145,6 @@ public sealed class CashOutDataTests : IDisposable
         EventDispatcher.AddMessageListener("UploadDailyTaskCompleted", _ => _announced++);
         Settings.Override("NetworkClock.Hosts", "clock");
         NetTime.Instance.Fetch = _ => Task.FromResult(now);
-        _game.Step();
+        _game.Step(2);
     }
 }

@@ -347,6 +347,12 @@ public sealed class CashOutFormTests : IDisposable
         _game = NewGame(tipsSwitch: true);
         OpenAndLoad();
         Assert.True(Form!.DevicesTipsBtn.ActiveSelf);
+
+        // Beside the form's root, it still sits right under the tips button, 76 units apart.
+        Rect tips = ((RectTransform)Form.TipsBtn.Transform).ScreenRect();
+        Rect devices = ((RectTransform)Form.DevicesTipsBtn.Transform).ScreenRect();
+        Assert.Equal(tips.Center.X, devices.Center.X, 0.01f);
+        Assert.Equal(76f / 68f, Math.Abs(devices.Center.Y - tips.Center.Y) / devices.Height, 0.01f);
         Assert.Equal(CashOutFormPath.DevicesTipsForm, OpenedForm());
         Assert.False(Data.NeedShowCashOutDevicesTips);
 
@@ -354,6 +360,18 @@ public sealed class CashOutFormTests : IDisposable
         _game.Step();
         OpenAndLoad();
         Assert.Empty(_game.TakeErrors());
+    }
+
+    [Fact]
+    public void TheFormTakesItsPartsFromTheirPaths()
+    {
+        OpenAndLoad();
+        Transform root = Form!.myForm!.Transform;
+
+        Assert.Same(root.Find("DevicesTipsBtn")!.GameObject, Form.DevicesTipsBtn);
+        Assert.Same(root.Find("ScrollView")!.GameObject, Form.scrollRect.GameObject);
+        Assert.Same(root.Find("ScrollView/ScrollbarVertical")!.GameObject, Form.ScrollbarV.GameObject);
+        Assert.Same(root.Find("GuideRoot/maskPoint/mask"), Form.maskRect.Transform);
     }
 
     [Fact]

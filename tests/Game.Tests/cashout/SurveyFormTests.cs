@@ -56,9 +56,10 @@ public sealed class SurveyFormTests : IDisposable
     {
         MakeClaimable("a", "b");
         CashOutData.Instance.pollfishList = [Order("a", 4), Order("x", 1), Order("b", 4)];
-        CashOutData.Instance.Bonus = 100m;
+        (CashOutData.Instance.Bonus, CashOutData.Instance.CurrencySymbol) = (100m, "$");
         Open();
         Assert.Same(Resources.Load<Sprite>("Atlas/Ui#ButtonGreen"), Form.confirmAllBtn.GetComponent<Image>()!.Sprite);
+        Assert.Equal(("x100", "$ 1"), Balance());
 
         _game.Click(Form.confirmAllBtn);
         _game.PumpUntil(() => !SurveyClaim.InFlight);
@@ -67,6 +68,7 @@ public sealed class SurveyFormTests : IDisposable
         Assert.Equal(100m, CashOutData.Instance.Bonus);
         _game.StepSeconds(1f);
         Assert.Equal(180m, CashOutData.Instance.Bonus);
+        Assert.Equal(("x180", "$ 1.8"), Balance());
         Assert.Equal([5, 1, 5], CashOutData.Instance.pollfishList.Select(order => order.status));
         Assert.All(SurveyOrders.Rows.Where(row => row.pollfishItemDTO.id != "x"), row => Assert.False(row.redDot.ActiveSelf));
         Assert.Equal(["a", "b"], Rewarded());
@@ -75,6 +77,10 @@ public sealed class SurveyFormTests : IDisposable
         _game.Click(Form.confirmAllBtn);
         Assert.Single(_game.Service.Requests, request => request.Path.EndsWith("confirmReward"));
     }
+
+    // The balance widget of the cash-out form: coins, and what they are worth in local money.
+    private (string Coins, string Money) Balance() =>
+        (Form.accountBalanceCtrl.hadMoney.Value, Form.accountBalanceCtrl.allMoney.Value);
 
     [Fact]
     public void ATapWhileAClaimIsOnItsWaySendsNothingAndEveryClaimedRewardIsAddedOnce()

@@ -44,34 +44,49 @@ public sealed class NetTimeTests : IDisposable
     {
         NetTime.Instance.Fetch = _ => Task.FromResult<string?>(date);
 
+        _game.Step(2);
+
+        Assert.Equal(DateSeconds, Now);
+    }
+
+    [Fact]
+    public void AFailureAsksTheOtherServerAndAnUnreadableDateTheSameOneAtOnce()
+    {
+        AnswerWith(null, null, "", "yesterday", Date);
+
+        Assert.Equal("abaaa", AskedWithin(frames: 10));
+        Assert.Equal(DateSeconds, Now);
+    }
+
+    [Fact]
+    public void TheTimeRunsOnInStepsOfTwoSecondsOfGameTime()
+    {
+        AnswerWith(Date);
         _game.Step();
 
-        Assert.Equal(DateSeconds, Now);
-    }
+        _game.StepSeconds(37f, delta: 0.25f);
+        Assert.Equal(DateSeconds + 36, Now);
 
-    [Fact]
-    public void AFailureSwitchesServersAtOnceAndOnlyAFailedRoundOrAnUnreadableDateWaits()
-    {
-        AnswerWith(null, null, null, "", "yesterday", Date);
-
-        string[] asked = [.. new[] { 0f, 4.5f, 0.5f, 5f, 5f }.Select(AskedWithin)];
-
-        Assert.Equal(["ab", "", "ab", "b", "b"], asked);
-        Assert.Equal(DateSeconds, Now);
-    }
-
-    [Fact]
-    public void TheTimeRunsOnInRealStepsOfTwoSecondsAndIsSetAgainEveryThreeMinutes()
-    {
         Time.TimeScale = 0f;
-        AnswerWith(Date, null, null, "Tue, 15 Nov 1994 09:12:31 GMT");
-        _game.Step(delta: 100f);
+        _game.StepSeconds(10f, delta: 0.25f);
+        Assert.Equal(DateSeconds + 36, Now);
+    }
 
-        Assert.Equal(("", DateSeconds + 36), (AskedWithin(37f), Now));
-        Assert.Equal(("", DateSeconds + 178), (AskedWithin(142f), Now));
-        Assert.Equal(("ab", DateSeconds + 180), (AskedWithin(1f), Now));
-        Assert.Equal(("", DateSeconds + 184), (AskedWithin(4f), Now));
-        Assert.Equal(("a", DateSeconds + 3600), (AskedWithin(1f), Now));
+    [Fact]
+    public void AfterThreeMinutesTheClockStandsStillWhileBothServersFailUntilOneAnswers()
+    {
+        AnswerWith(Date);
+        _game.Step();
+        _game.StepSeconds(179.5f, delta: 0.25f);
+        Assert.Equal(("", DateSeconds + 178), (_asked[1..], Now));
+
+        Assert.Matches("^(ab){2,}a?$", AskedWithin(frames: 8));
+        _game.StepSeconds(60f, delta: 0.25f);
+        Assert.Equal(DateSeconds + 180, Now);
+
+        AnswerWith("Tue, 15 Nov 1994 09:12:31 GMT");
+        _game.Step(2, delta: 0.25f);
+        Assert.Equal(DateSeconds + 3600, Now);
     }
 
     [Fact]
@@ -93,20 +108,21 @@ public sealed class NetTimeTests : IDisposable
         Assert.Equal((DateSeconds, 2), (Now, service.Requests.Count));
     }
 
+    /// <summary>The answers in turn, then failures.</summary>
     private void AnswerWith(params string?[] answers)
     {
         Array.ForEach(answers, _answers.Enqueue);
         NetTime.Instance.Fetch = address =>
         {
             _asked += address["https://".Length..];
-            return Task.FromResult(_answers.Dequeue());
+            return Task.FromResult(_answers.TryDequeue(out string? answer) ? answer : null);
         };
     }
 
-    private string AskedWithin(float seconds)
+    private string AskedWithin(int frames)
     {
         _asked = "";
-        _game.Step(delta: seconds);
+        _game.Step(frames, delta: 0.25f);
         return _asked;
     }
 }

@@ -40,13 +40,17 @@ public class TableLoadingTests
     }
 
     [Fact]
-    public void ARepeatedIdSkipsOnlyThatRow()
+    public void ARepeatedIdStopsTheIndexingThere()
     {
         using GameHarness game = StartWith((CashOut,
-            [.. Row(Id(1), Field(English, "kept")), .. Row(Id(1), Field(English, "skipped")), .. Row(Id(2))]));
+        [
+            .. Row(Id(1), Field(English, "kept")), .. Row(Id(2)), .. Row(Id(1), Field(English, "repeated")),
+            .. Row(Id(3)),
+        ]));
 
         Assert.Equal("kept", _tables.GetCashOutLocalzationById(1)?.English);
         Assert.NotNull(_tables.GetCashOutLocalzationById(2));
+        Assert.Null(_tables.GetCashOutLocalzationById(3));
         Assert.Contains("t_CashOutLanguage repeats the id 1", Assert.Single(game.TakeErrors()));
     }
 

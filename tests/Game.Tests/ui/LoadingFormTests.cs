@@ -69,6 +69,7 @@ public sealed class LoadingFormTests : IDisposable
     {
         _game.Step(delta: 4f);
         CUIManager.Instance.CloseForm(UIFormName.Canvas_LoadingForm);
+        _game.Step();
         CUIManager.Instance.OpenForm(UIFormName.Canvas_LoadingForm);
 
         _game.Step(4, delta: 1f);

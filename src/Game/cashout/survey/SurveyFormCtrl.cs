@@ -16,7 +16,7 @@ public sealed class SurveyFormCtrl : BaseUIForm
     private const float c_rowHeight = 168f;
 
     public GameObject surveyItemPrefab = null!;
-    public BalanceLabel accountBalanceCtrl = null!;
+    public AccountBalanceCtrl accountBalanceCtrl = null!;
     public GameObject surveyBanner = null!;
     public GameObject closeBtn = null!;
     public GameObject helpBtn = null!;

@@ -3,23 +3,28 @@ using System.Globalization;
 using System.Net.Http.Headers;
 
 /// <summary>
-/// A clock the player cannot set: the Date header of a web server's answer, and the real time that has passed since.
-/// It starts asking in the frame after its first use.
+/// A clock the player cannot set: the Date header of a web server's answer, and the game time that has passed since,
+/// in whole steps of two seconds up to three minutes, when the server is asked again. While no server answers, the
+/// clock stands still there. It starts asking in the frame after its first use.
 /// </summary>
 public sealed class NetTime : SingletonMono<NetTime>
 {
     private const int c_stepSeconds = 2;
-    private const float c_pollSeconds = 180f;
-    private const float c_retrySeconds = 5f;
+    private const int c_stepsBetweenPolls = 90;
 
     private static readonly TimeSpan s_requestTimeOut = TimeSpan.FromSeconds(10);
 
+    // A wait holds no state of its own, so one serves every step without a new object each time.
+    private static readonly WaitForSeconds s_step = new(c_stepSeconds);
+
     private readonly string[] servers = Settings.GetList("NetworkClock.Hosts");
     private readonly string scheme = Settings.GetString("NetworkClock.Scheme", Uri.UriSchemeHttps);
-    private float answeredAt;
 
     /// <summary>The last Date read, in Unix seconds; 0 until there is one.</summary>
     public long lastNetTimeSeconds { get; private set; }
+
+    /// <summary>The seconds of game time counted since the last Date, in steps of two.</summary>
+    public int interval { get; private set; }
 
     /// <exception cref="InvalidOperationException">No server has answered yet.</exception>
     public DateTimeOffset NetUtcNow =>
@@ -27,8 +32,6 @@ public sealed class NetTime : SingletonMono<NetTime>
 
     /// <summary>Gets the Date header from an address: empty when the answer has none, null after a failure.</summary>
     internal Func<string, Task<string?>> Fetch { get; set; } = address => Task.Run(() => FetchDate(address));
-
-    private int interval => (int)(Time.RealtimeSinceStartup - answeredAt) / c_stepSeconds * c_stepSeconds;
 
     /// <summary>False until a server has answered.</summary>
     public bool TryGetNetUtcNow(out DateTimeOffset time)
@@ -66,27 +69,32 @@ public sealed class NetTime : SingletonMono<NetTime>
     private IEnumerator Poll()
     {
         int index = 0;
-        int failures = 0;
         while (true)
         {
+            // A request takes at least a frame, so servers that fail at once are not asked again within one.
             Task<string?> request = Fetch($"{scheme}://{servers[index]}");
-            while (!request.IsCompleted)
+            do
             {
                 yield return null;
             }
+            while (!request.IsCompleted);
 
             if (request.Result is null)
             {
-                // The next server is asked at once; only when all have failed is there a pause.
                 index = (index + 1) % servers.Length;
-                if (++failures < servers.Length)
-                {
-                    continue;
-                }
+                continue;
             }
 
-            failures = 0;
-            yield return new WaitForSecondsRealtime(TrySetTime(request.Result) ? c_pollSeconds : c_retrySeconds);
+            if (!TrySetTime(request.Result))
+            {
+                continue;
+            }
+
+            for (int step = 0; step < c_stepsBetweenPolls; step++)
+            {
+                yield return s_step;
+                interval += c_stepSeconds;
+            }
         }
     }
 
@@ -101,7 +109,7 @@ public sealed class NetTime : SingletonMono<NetTime>
         }
 
         lastNetTimeSeconds = time.ToUnixTimeSeconds();
-        answeredAt = Time.RealtimeSinceStartup;
+        interval = 0;
         Log.Info("lastNetTimeSeconds:" + lastNetTimeSeconds);
         return true;
     }

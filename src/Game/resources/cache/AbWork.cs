@@ -79,11 +79,8 @@ public class AbWork(string rootPath)
         removeBundleKeys.Clear();
     }
 
-    /// <summary>
-    /// Returns a released handle to its pool now, rather than at the next sweep, when it is done and nobody has
-    /// retained it again; what it loaded is then the resources' alone to let go of.
-    /// </summary>
-    public void Forget(CAsset asset)
+    /// <summary>Returns a released handle to its pool when it is done and nobody has retained it again.</summary>
+    private void Forget(CAsset asset)
     {
         if (asset.IsDone() && asset.retainCount == 0 && assetCache.GetValueOrDefault(asset.key) == asset)
         {

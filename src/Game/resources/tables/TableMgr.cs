@@ -3,8 +3,8 @@ using AB;
 namespace pb;
 
 /// <summary>
-/// Reads the localization tables from plain files named like them. A table that cannot be read is empty and is
-/// tried again at the next read.
+/// Reads the localization tables from the data bundle, or from plain files named like them when bundles are off. A
+/// table that cannot be read is empty and is tried again at the next read.
 /// </summary>
 public sealed class TableMgr
 {
@@ -20,20 +20,26 @@ public sealed class TableMgr
 
     public List<t_Language> Language => (_Language ??= Deserialize<t_Language_List>(nameof(t_Language))?.items) ?? [];
 
-    /// <summary>Parses the file at a path; null when it is missing or unreadable.</summary>
+    /// <summary>
+    /// Parses the table of that name: with asset bundles on, the data asset in the data bundle; otherwise the file at
+    /// that path. Null when it is missing or unreadable.
+    /// </summary>
     public static T? Deserialize<T>(string strFileName)
         where T : class
     {
-        // With asset bundles on, the tables belong in the data bundle, and no bundle is ever loaded.
-        if (ABSystem.Instance is { isUseAssetBundle: true })
-        {
-            return null;
-        }
-
         try
         {
-            using FileStream file = File.OpenRead(strFileName);
-            return TableModel.Tables.Deserialize<T>(file);
+            byte[]? bytes = ABSystem.Instance is { isUseAssetBundle: true }
+                ? (ABSystem.ui.confiDataBundle?.assetbundle?.LoadAsset(strFileName, typeof(TextAsset)) as TextAsset)
+                    ?.Bytes
+                : File.ReadAllBytes(strFileName);
+            if (bytes == null)
+            {
+                return null;
+            }
+
+            using var stream = new MemoryStream(bytes, writable: false);
+            return TableModel.Tables.Deserialize<T>(stream);
         }
         catch (Exception)
         {

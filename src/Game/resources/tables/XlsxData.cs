@@ -106,9 +106,11 @@ public sealed class XlsxData
         string path = CONF_DIR + typeof(TRow).Name;
         foreach (TRow row in Deserialize<List<TRow>>(path) ?? [])
         {
+            // A repeated id means the table was built wrong; the rows from there on are not trusted.
             if (!index.TryAdd(row.id, row))
             {
-                EngineLog.Error($"{path} repeats the id {row.id}; the later row is skipped.");
+                EngineLog.Error($"{path} repeats the id {row.id}; it and the rows after it are not indexed.");
+                return;
             }
         }
     }

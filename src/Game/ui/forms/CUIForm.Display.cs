@@ -9,7 +9,7 @@ public sealed partial class CUIForm
     public const int c_priorityOrderMask = 1000;
     public const int c_overlayOrderMask = 10000;
 
-    /// <summary>The highest open order that fits a priority's band; the next one would start it again.</summary>
+    /// <summary>The highest open order that fits a priority's band; the next starts the band again.</summary>
     public const int c_maxOpenOrder = c_priorityOrderMask / c_openOrderMask - 1;
 
     private enFormPriority m_defaultPriority;

@@ -59,23 +59,17 @@ public sealed partial class CUIForm : Behaviour, IComparable<CUIForm>
     public GraphicRaycaster? graphicRaycaster { get; private set; }
 
     /// <summary>
-    /// The template, which the form keeps in the asset cache for as long as it holds the handle. A handle let go of
-    /// leaves the cache at once, not at the next sweep: the form's pictures are large, and the resources can then let
-    /// go of them after the next screen's uploads; a form opened again loads its template anew.
+    /// The template, which the form keeps in the asset cache for as long as it holds the handle. One let go of by
+    /// every form stays cached until the cache's next sweep, so a form opened again within it loads nothing.
     /// </summary>
     public PoolItemHandle<CAsset> asset
     {
         get;
         set
         {
-            CAsset? released = field.handle;
-            released?.Release(this, bRecursively: true);
+            field.handle?.Release(this, bRecursively: true);
             field = value;
             field.handle?.Retain(this);
-            if (released != null && released != field.handle)
-            {
-                released.woker?.Forget(released);
-            }
         }
     }
 

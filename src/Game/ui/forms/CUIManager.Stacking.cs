@@ -17,13 +17,6 @@ public sealed partial class CUIManager
     /// <summary>The rank by opening time of the form with that number, from 1; 0 when there is none.</summary>
     public int GetFormOpenOrder(int formSequence) => m_existFormSequences.IndexOf(formSequence) + 1;
 
-    /// <summary>With more forms than a band holds, the oldest share its first order, so that none wraps.</summary>
-    private int DisplayOrderOf(int formSequence)
-    {
-        int excess = Math.Max(0, m_existFormSequences.Count - CUIForm.c_maxOpenOrder);
-        return Math.Max(1, GetFormOpenOrder(formSequence) - excess);
-    }
-
     private void RunRequestedPass()
     {
         if (!m_needSortForms && !m_needUpdateRaycasterAndHide)
@@ -63,15 +56,21 @@ public sealed partial class CUIManager
         onFormSorted?.Invoke(m_forms);
     }
 
-    /// <summary>Recounts the open orders before sorting, so that the list's top is the form drawn in front.</summary>
+    /// <summary>
+    /// Recounts the open orders before sorting, not after: a reopened form takes the order of the one above it, and a
+    /// recount after the sort would draw it in front while the list, and so hiding and input, kept the other on top.
+    /// Equal orders (past a band's hundred forms) keep their list order.
+    /// </summary>
     private void SortForms()
     {
-        foreach (CUIForm form in m_forms.OrderBy(form => form.GetSequence()))
+        foreach (CUIForm form in m_forms)
         {
-            form.SetDisplayOrder(DisplayOrderOf(form.GetSequence()));
+            form.SetDisplayOrder(GetFormOpenOrder(form.GetSequence()));
         }
 
-        m_forms.Sort(static (a, b) => (a, a.GetSequence()).CompareTo((b, b.GetSequence())));
+        CUIForm[] sorted = [.. m_forms.OrderBy(static form => form, Comparer<CUIForm>.Default)];
+        m_forms.Clear();
+        m_forms.AddRange(sorted);
     }
 
     private static void HideCoveredForms(CUIForm[] topDown)

@@ -44,27 +44,29 @@ public sealed partial class CUIManager : CSingleton<CUIManager>
     }
 
     /// <summary>
-    /// Returns the open form of the path. One that is closing is opened again; otherwise it comes from the pool or
-    /// from its template.
+    /// Returns the form of the path that is open or closing; without one, a form from the pool or from its template.
     /// </summary>
     /// <param name="useFormPool">Keep the form for the next open when it closes.</param>
     /// <param name="useCameraRenderMode">Draw through the UI camera; an overlay is above all forms that do.</param>
-    /// <param name="bReopen">Move a singleton form that is open already to the top.</param>
+    /// <param name="bReopen">
+    /// Move a singleton form that is open already to the top, and keep it open if it is closing. Without it a closing
+    /// form is returned as it is and still goes at the next step.
+    /// </param>
     /// <exception cref="ContentException">The path names no form template. Nothing has changed.</exception>
     public CUIForm OpenForm(
         string formPath, bool useFormPool = false, bool useCameraRenderMode = true, bool bReopen = false)
     {
         CUIForm? form = m_forms.Find(open => open.m_formPath == formPath && !open.IsClosed());
-        if (form == null || form.IsNeedClose())
+        if (form == null)
         {
-            form ??= TakeFromPool(formPath) ?? CUIForm.LoadRes(formPath)
+            form = TakeFromPool(formPath) ?? CUIForm.LoadRes(formPath)
                 ?? throw new ContentException($"There is no form template '{formPath}'.");
             Place(form, formPath, useCameraRenderMode ? m_uiCamera : null);
         }
         else if (bReopen && form.m_isSingleton)
         {
             int sequence = NextSequence(form);
-            form.Open(sequence, exist: true, DisplayOrderOf(sequence));
+            form.Open(sequence, exist: true, GetFormOpenOrder(sequence));
         }
 
         form.m_useFormPool |= useFormPool;
@@ -191,12 +193,9 @@ public sealed partial class CUIManager : CSingleton<CUIManager>
         }
 
         int sequence = NextSequence(form);
-        if (!m_forms.Contains(form))
-        {
-            m_forms.Add(form);
-        }
+        m_forms.Add(form);
 
-        form.Open(formPath, camera, sequence, exist: false, DisplayOrderOf(sequence));
+        form.Open(formPath, camera, sequence, exist: false, GetFormOpenOrder(sequence));
         if (form.m_group > 0)
         {
             CloseWhere(other => other != form && other.m_group == form.m_group);

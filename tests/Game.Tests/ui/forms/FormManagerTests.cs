@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using AB;
 using Engine.UI;
 using Framework;
 using Vindu;
@@ -33,6 +34,8 @@ public sealed class FormManagerTests : FormTestBase
         Assert.True(a.IsDestroyed);
     }
 
+    // The recount before the sort: with a recount after it, a reopened A would share B's order, stay below it in the
+    // list and then be drawn above it, while B, still the list's top, took the input.
     [Theory]
     [InlineData(false, true, "AB")]
     [InlineData(true, false, "AB")]
@@ -47,14 +50,15 @@ public sealed class FormManagerTests : FormTestBase
         Game.Step();
 
         Assert.Equal(("", stack), (Probe(a).TakeCalls(), Paths()));
-        Assert.Equal([3010, 3020], Manager.GetForms().Select(form => form.GetSortingOrder()));
-        Assert.True(Child(Manager.GetForms()[1], "Ok").IsReachable());
+        Assert.Equal([3010, 3020], Manager.GetForms().Select(form => form.canvas!.SortingOrder));
+        CUIForm drawnInFront = Manager.GetForms().MaxBy(form => form.canvas!.SortingOrder)!;
+        Assert.True(Child(drawnInFront, "Ok").IsReachable());
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void AFormClosedAndOpenedInOneFrameComesBackUsable(bool reopen)
+    [InlineData(false, "close uninit", "B")]
+    [InlineData(true, "close", "BA")]
+    public void AFormClosedAndOpenedInOneFrameStaysOnlyWhenReopened(bool reopen, string calls, string stack)
     {
         CUIForm a = Open("A");
         Open("B");
@@ -62,9 +66,10 @@ public sealed class FormManagerTests : FormTestBase
 
         Manager.CloseForm("A");
         Assert.Same(a, Manager.OpenForm("A", bReopen: reopen));
-        Game.Click(Child(a, "Ok"));
+        Assert.Equal(!reopen, a.IsNeedClose());
+        Game.Step();
 
-        Assert.Equal(("close open click", "BA"), (Probe(a).TakeCalls(), Paths()));
+        Assert.Equal((calls, stack), (Probe(a).TakeCalls(), Paths()));
     }
 
     [Fact]
@@ -143,18 +148,21 @@ public sealed class FormManagerTests : FormTestBase
     }
 
     [Fact]
-    public void TheNewestFormStaysOnTopPastAHundredOpenForms()
+    public void PastAHundredFormsTheOpenOrderStartsItsPriorityBandAgain()
     {
         CUIForm[] forms = [.. Enumerable.Range(0, 105).Select(number => Open($"{number}"))];
         Game.Step();
-        Assert.Equal(forms, Manager.GetForms());
-        Assert.InRange(forms[^1].GetSortingOrder(), forms[^2].GetSortingOrder() + 1, 3999);
+
+        Assert.Equal((100, 3000), (forms[99].m_openOrder, forms[99].GetSortingOrder()));
+        Assert.Equal(3050, forms[104].GetSortingOrder());
+        Assert.Equal([forms[99], forms[0], forms[100]], Manager.GetForms().Take(3));
+        Assert.All(Manager.GetForms(), form => Assert.InRange(form.GetSortingOrder(), 3000, 3990));
 
         Manager.OpenForm("0", bReopen: true);
         Game.Step();
 
-        Assert.Same(forms[0], Manager.GetForms()[^1]);
-        Assert.InRange(forms[0].GetSortingOrder(), forms[^1].GetSortingOrder() + 1, 3999);
+        Assert.Equal((105, 3050), (forms[0].m_openOrder, forms[0].GetSortingOrder()));
+        Assert.Same(forms[100], Manager.GetForms()[0]);
     }
 
     [Fact]
@@ -175,15 +183,21 @@ public sealed class FormManagerTests : FormTestBase
     }
 
     [Fact]
-    public void AClosedFormsPicturesAreLetGoAndLoadAgainWhenItReopens()
+    public void AClosedFormsTemplateStaysCachedUntilTheSweepAndItsPicturesGoAfterIt()
     {
         (WeakReference<Sprite> picture, Rect shown) = OpenPicture();
         Manager.CloseForm("Picture");
         Game.Step();
 
         Game.ForgetUnheldAssets();
+        Assert.True(IsAlive(picture));
+        Assert.Contains("ePrefab_picture", ABSystem.ui.bundle.assetCache.Keys);
 
-        Assert.False(picture.TryGetTarget(out _));
+        Game.StepSeconds(5f);
+        Game.ForgetUnheldAssets();
+
+        Assert.DoesNotContain("ePrefab_picture", ABSystem.ui.bundle.assetCache.Keys);
+        Assert.False(IsAlive(picture));
         Assert.Equal(shown, OpenPicture().Shown);
     }
 
@@ -287,4 +301,7 @@ public sealed class FormManagerTests : FormTestBase
         Sprite picture = Open("Picture").RequirePart<Image>("Background").Sprite!;
         return (new(picture), picture.Rect);
     }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static bool IsAlive(WeakReference<Sprite> picture) => picture.TryGetTarget(out _);
 }
