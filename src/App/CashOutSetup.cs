@@ -6,6 +6,7 @@ namespace Quorvane.App;
 internal static class CashOutSetup
 {
     private const string ClockHostsSetting = "NetworkClock.Hosts";
+    private const string LedgerFileName = "ledger.db";
 
     /// <summary>
     /// Returns the in-process service, or null when a real one is configured. A service that cannot start (a bad
@@ -13,6 +14,7 @@ internal static class CashOutSetup
     /// </summary>
     /// <param name="startAfter">The in-process service opens its port at once but starts only when this completes.</param>
     /// <exception cref="ContentException">The address is unusable.</exception>
+    /// <exception cref="PlayerFileException">There is no ledger yet, and none can be made.</exception>
     public static LoopbackService? Start(Task? startAfter = null)
     {
         JsonHelper.InstallSettings();
@@ -52,14 +54,48 @@ internal static class CashOutSetup
         }
     }
 
-    private static LoopbackService StartLoopbackService(string messageKey, Task startAfter) => new(new ServiceOptions
+    /// <summary>
+    /// A new ledger is made once the first frame is shown, and a player must not begin to earn where it cannot be:
+    /// so the folder is tried now. A ledger that is there but cannot be written is the service's to report.
+    /// </summary>
+    private static void RequireRoomForANewLedger(string folder)
     {
-        StartAfter = startAfter,
-        MessageKey = messageKey,
-        DataFolder = Path.Combine(Application.PersistentDataPath, "CashOutService"),
-        EconomyFile = Path.Combine(Application.DataPath, "Resources", "Config", "economy.json"),
-        Report = EngineLog.Error,
-        PreferredPort = Settings.Get<ushort>("CashOut.LoopbackPort", 0),
-        Rehearsal = RehearsalSetting(),
-    });
+        string ledger = Path.Combine(folder, LedgerFileName);
+        if (File.Exists(ledger))
+        {
+            return;
+        }
+
+        try
+        {
+            Directory.CreateDirectory(folder);
+            using var probe = new FileStream(
+                Path.Combine(folder, $".write-test-{Guid.NewGuid():N}"), FileMode.CreateNew, FileAccess.Write,
+                FileShare.None, bufferSize: 1, FileOptions.DeleteOnClose);
+            if (Directory.Exists(ledger))
+            {
+                throw new IOException($"{ledger} is a folder");
+            }
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            throw new PlayerFileException("The cash-out ledger", ledger, exception);
+        }
+    }
+
+    private static LoopbackService StartLoopbackService(string messageKey, Task startAfter)
+    {
+        string folder = Path.Combine(Application.PersistentDataPath, "CashOutService");
+        RequireRoomForANewLedger(folder);
+        return new LoopbackService(new ServiceOptions
+        {
+            StartAfter = startAfter,
+            MessageKey = messageKey,
+            DataFolder = folder,
+            EconomyFile = Path.Combine(Application.DataPath, "Resources", "Config", "economy.json"),
+            Report = EngineLog.Error,
+            PreferredPort = Settings.Get<ushort>("CashOut.LoopbackPort", 0),
+            Rehearsal = RehearsalSetting(),
+        });
+    }
 }

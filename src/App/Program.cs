@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Engine.Backend;
+using Quorvane.CashOutService;
 using Quorvane.Host;
 using Vindu;
 
@@ -11,7 +12,9 @@ internal static class Program
     private const string ProductName = "Quorvane";
     private const string FirstScene = "Boot";
     private const string Icon = "Images/Icon";
+    private const int CannotRunExitCode = 1;
     private const int AlreadyRunningExitCode = 3;
+    private const int AlreadyRunningSeconds = 4;
 
     private static int Main(string[] arguments)
     {
@@ -36,7 +39,7 @@ internal static class Program
         try
         {
             // Two copies on one folder would each overwrite what the other saved.
-            Directory.CreateDirectory(launch.DataFolder);
+            MakeDataFolder(launch.DataFolder);
             using FolderLock? folderLock = FolderLock.TryTake(launch.DataFolder);
             if (folderLock is null)
             {
@@ -44,25 +47,41 @@ internal static class Program
                 Console.Error.WriteLine(message);
                 if (!launch.Headless)
                 {
-                    AlreadyRunningWindow.Show(ProductName, message);
+                    NoticeWindow.Show(ProductName, message, NoticeWindow.FramesOf(AlreadyRunningSeconds));
                 }
 
                 return AlreadyRunningExitCode;
             }
 
-            Play(launch);
-            return 0;
+            return Play(launch);
+        }
+        catch (PlayerFileException refused)
+        {
+            return Refuse(launch, refused.Message, window: null);
         }
         catch (Exception exception)
             when (exception is ContentException or PlatformNotSupportedException
                 or IOException or UnauthorizedAccessException)
         {
             Console.Error.WriteLine($"{ProductName} cannot run: {exception.Message}");
-            return 1;
+            return CannotRunExitCode;
         }
     }
 
-    private static void Play(LaunchOptions launch)
+    /// <exception cref="PlayerFileException">The folder cannot be made.</exception>
+    private static void MakeDataFolder(string folder)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            throw new PlayerFileException("The data folder", folder, exception);
+        }
+    }
+
+    private static int Play(LaunchOptions launch)
     {
         // While the window opens, workers ready what the loading form's first frame reads and writes first.
         RuntimeOptions options = CreateOptions(launch);
@@ -70,24 +89,60 @@ internal static class Program
         XlsxData.PrepareInBackground();
         DesktopHost.PrepareInBackground();
         using IBackend backend = launch.Headless ? new HeadlessBackend() : new RaylibBackend(ProductName);
-        using var runtime = new Runtime(backend, options);
-        using var onInterrupt = QuitOn(PosixSignal.SIGINT);
-        using var onTerminate = QuitOn(PosixSignal.SIGTERM);
-        var firstFrameShown = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-        using IDisposable? cashOutService = CashOutSetup.Start(firstFrameShown.Task);
-        using var bundleHost = BundleHostSetup.Install();
+        string? refusal = PlayOn(backend, launch, options);
+        return refusal is null ? 0 : Refuse(launch, refusal, backend);
+    }
+
+    /// <summary>Plays until the player quits; or, when the player's files or ledger stop the start, says why.</summary>
+    private static string? PlayOn(IBackend backend, LaunchOptions launch, RuntimeOptions options)
+    {
         try
         {
-            Screen.SetIcon(Icon);
+            using var runtime = new Runtime(backend, options);
+            using var onInterrupt = QuitOn(PosixSignal.SIGINT);
+            using var onTerminate = QuitOn(PosixSignal.SIGTERM);
+
+            // Before anything is shown or started: a player who can keep nothing must not begin to play.
             DesktopHost.Install();
-            SceneManager.LoadScene(FirstScene);
-            RunFrames(runtime, launch, firstFrameShown);
+            Preferences.MakeFileIfNotRead();
+            var firstFrameShown = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+            using LoopbackService? cashOutService = CashOutSetup.Start(firstFrameShown.Task);
+            StartRefusal.QuitWhenRefused(cashOutService);
+            try
+            {
+                using var bundleHost = BundleHostSetup.Install();
+                Screen.SetIcon(Icon);
+                SceneManager.LoadScene(FirstScene);
+                RunFrames(runtime, launch, firstFrameShown);
+            }
+            finally
+            {
+                // The service waits for this even to stop.
+                firstFrameShown.TrySetResult();
+            }
+
+            // A run shorter than the service's start still hears of its refusal.
+            cashOutService?.WaitUntilStarted();
+            return StartRefusal.Of(cashOutService?.StartError);
         }
-        finally
+        catch (PlayerFileException refused)
         {
-            // The service waits for this even to stop.
-            firstFrameShown.TrySetResult();
+            return refused.Message;
         }
+    }
+
+    /// <summary>Prints why the game cannot start and shows it in the window until the player closes it.</summary>
+    private static int Refuse(LaunchOptions launch, string message, IBackend? window)
+    {
+        Console.Error.WriteLine($"{ProductName} cannot start: {message}");
+        if (!launch.Headless)
+        {
+            NoticeWindow.Show(
+                ProductName, $"{ProductName} cannot start.\n\n{message}", launch.Frames ?? int.MaxValue, window,
+                launch.ScreenshotPath);
+        }
+
+        return CannotRunExitCode;
     }
 
     /// <summary>Shows the first frame before the work that can wait, then runs the rest.</summary>

@@ -23,11 +23,13 @@ public static class DesktopHost
     });
 
     /// <summary>Registers the host's classes for the current run. Call it before the first scene loads.</summary>
+    /// <exception cref="PlayerFileException">The installation record cannot be read or made.</exception>
     public static void Install()
     {
+        var installation = new Installation(Application.PersistentDataPath);
+        installation.Open();
         HostClass tool = HostBridge.Register(ToolClassName);
         HostClass baseTool = HostBridge.Register(BaseToolClassName);
-        var installation = new Installation(Application.PersistentDataPath);
 
         new AnalyticsLog(Application.PersistentDataPath).Register(baseTool);
         new DeviceProfile(installation).Register(baseTool);

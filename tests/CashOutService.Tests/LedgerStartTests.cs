@@ -45,32 +45,52 @@ public sealed class LedgerStartTests
         Assert.Contains("imported from ledger.json", Assert.Single(service.Reports));
     }
 
+    // A stale copy was written an hour before the others; a damaged one is cut short.
     [Theory]
     [InlineData("good", "stale", "ledger.json, the newer of the two")]
     [InlineData("stale", "good", "ledger.spare.json, the newer of the two")]
     [InlineData(null, "good", "ledger.spare.json, the only copy")]
     [InlineData("damaged", "good", "ledger.spare.json, written")]
+    [InlineData("stale damaged", "good", "ledger.spare.json, written")]
     [InlineData("good", "damaged", "ledger.json, written")]
-    public async Task TheImportTakesTheNewerReadableCopyAndSaysWhich(string? main, string? spare, string taken)
+    [InlineData("damaged", "stale", null)]
+    [InlineData("damaged", "damaged", null)]
+    [InlineData("good", "stale damaged", "ledger.json, written")]
+    public async Task TheImportTakesTheNewerCopyOrRefusesWhenThatCannotBeRead(string? main, string? spare, string? taken)
     {
+        Dictionary<string, byte[]> before = [];
         using var service = new TestService(prepare: folder =>
         {
             string good = OldLedger(InstallKey.Open(folder.Combine("ledger.key")));
+            DateTime now = DateTime.UtcNow;
             foreach ((string name, string? kind) in new[] { ("ledger.json", main), ("ledger.spare.json", spare) })
             {
                 if (kind is not null)
                 {
-                    folder.Write(name, kind switch { "good" => good, "stale" => Stale, _ => Damaged });
-                    DateTime written = DateTime.UtcNow.AddMinutes(kind == "stale" ? -60 : 0);
-                    File.SetLastWriteTimeUtc(folder.Combine(name), written);
+                    folder.Write(name, kind.EndsWith("damaged", StringComparison.Ordinal) ? Damaged
+                        : kind == "stale" ? Stale : good);
+                    File.SetLastWriteTimeUtc(folder.Combine(name), kind.StartsWith("stale") ? now.AddHours(-1) : now);
                 }
             }
+
+            before = Snapshot(folder.Path);
         });
 
-        Assert.Equal(57.50m, await new Phone(service.Address).Balance());
+        Assert.Equal(taken is not null, service.WaitUntilStarted());
         string report = Assert.Single(service.Reports);
+        if (taken is null)
+        {
+            Assert.Contains("ledger.json is damaged", report);
+            Assert.Contains(spare == "stale" ? "may miss the coins acknowledged" : "nor from ledger.spare.json", report);
+            Assert.Equal(before, Snapshot(service.Folder));
+            return;
+        }
+
+        Assert.Equal(57.50m, await new Phone(service.Address).Balance());
         Assert.Contains(taken, report);
-        Assert.Equal(main == "damaged" || spare == "damaged", report.Contains("may miss the latest changes"));
+        Assert.Equal(
+            new[] { main, spare }.Any(kind => kind?.EndsWith("damaged", StringComparison.Ordinal) == true),
+            report.Contains("nothing is missing"));
         Assert.Equal(
             new[] { main, spare }.Count(kind => kind is not null),
             Directory.GetFiles(service.Folder, "*.imported").Length);
@@ -78,7 +98,6 @@ public sealed class LedgerStartTests
 
     public static TheoryData<string, Action<TemporaryFolder>> Refusals => new()
     {
-        { "neither ledger.json nor ledger.spare.json", folder => WriteBoth(folder, Damaged) },
         { "is not a key of 32 bytes", folder => folder.Write("ledger.key", "too short") },
         { "ledger.db cannot be used", folder => folder.Write("ledger.db", "not a database, but a note") },
         { "ledger.db is damaged", DamageDatabase },
@@ -106,12 +125,6 @@ public sealed class LedgerStartTests
     {
         using var ledger = new LedgerPeek(folder.Path);
         ledger.Scalar("PRAGMA user_version = 99");
-    }
-
-    private static void WriteBoth(TemporaryFolder folder, string content)
-    {
-        folder.Write("ledger.json", content);
-        folder.Write("ledger.spare.json", content);
     }
 
     // A ledger of many devices, with one page in the middle overwritten.

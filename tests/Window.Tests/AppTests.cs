@@ -30,6 +30,22 @@ public sealed class AppTests : IDisposable
         Assert.DoesNotMatch(@"(?m)^\[(Warning|Error)\]", errors.Replace(ReadyLine, "", StringComparison.Ordinal));
     }
 
+    [WindowFact]
+    public async Task ANewPlayerWhoseFilesCannotBeMadeIsToldInTheWindowWhatWhereAndWhatToDo()
+    {
+        string path = Screenshot.PreparePath("app-cannot-start");
+        Directory.CreateDirectory(_data.Combine("installation.json"));
+
+        (int exitCode, string errors) = await Launch("--frames", "30", "--screenshot", path);
+
+        Assert.Equal(1, exitCode);
+        Assert.Contains($"(installation.json) cannot be written in the folder {_data.Path}", errors);
+        Assert.Contains("move that folder out of the way", errors);
+        var screenshot = new Screenshot(path);
+        Assert.True(screenshot.DistinctColors > 10, "The window shows no message.");
+        Assert.Equal(["installation.json"], Directory.EnumerateFileSystemEntries(_data.Path).Select(Path.GetFileName));
+    }
+
     [Fact]
     public async Task RunsWithoutAWindow() =>
         Assert.Equal((0, StartUpErrors), await Launch("--headless", "--frames", "120"));
@@ -72,9 +88,13 @@ public sealed class AppTests : IDisposable
     [InlineData("INT")]
     public async Task AQuitBySignalSavesThePlayersData(string signal)
     {
-        // While a folder stands in the file's place every save fails, so only the save at quit can write it.
+        // A returning player's folder that cannot be written fails every save, so only the save at quit writes the
+        // value that this run adds.
         string preferences = _data.Combine("preferences.json");
-        Directory.CreateDirectory(preferences);
+        _data.Write("preferences.json", """{ "num_coins": { "int": 120 } }""");
+        _data.Write("installation.json", """{"deviceId":"abc","installedAt":"2026-01-01T00:00:00+00:00"}""");
+        Directory.CreateDirectory(_data.Combine("CashOutService"));
+        var readOnly = new Unwritable(_data.Path);
         using Process game = Start("--headless");
         try
         {
@@ -90,7 +110,7 @@ public sealed class AppTests : IDisposable
             game.BeginOutputReadLine();
             await failedSave.Task.WaitAsync(TimeSpan.FromMinutes(1));
 
-            Directory.Delete(preferences);
+            readOnly.Dispose();
             using (Process kill = Process.Start("kill", [$"-{signal}", $"{game.Id}"]))
             {
                 await kill.WaitForExitAsync();
@@ -102,6 +122,7 @@ public sealed class AppTests : IDisposable
         }
         finally
         {
+            readOnly.Dispose();
             game.Kill();
         }
     }

@@ -4,8 +4,8 @@ using System.Text.Json.Serialization;
 namespace Quorvane.CashOutService;
 
 /// <summary>
-/// The JSON ledger of earlier versions, imported once into a new database: the newer readable one of the main file
-/// and its spare is taken, and both are then kept aside under names that say so.
+/// The JSON ledger of earlier versions, imported once into a new database: the newer of the main file and its spare
+/// is taken, or nothing when that one cannot be read, and both are then kept aside under names that say so.
 /// </summary>
 internal sealed class JsonLedgerImport
 {
@@ -36,31 +36,46 @@ internal sealed class JsonLedgerImport
     }
 
     /// <summary>Null when the folder holds no JSON ledger.</summary>
-    /// <exception cref="CannotStartException">There is one, but neither file can be read.</exception>
+    /// <exception cref="CannotStartException">
+    /// There is one, but its newer copy cannot be read: the older one may miss acknowledged changes.
+    /// </exception>
     public static JsonLedgerImport? Find(string folder)
     {
-        Copy?[] copies = [Read(Path.Combine(folder, MainName)), Read(Path.Combine(folder, SpareName))];
-        if (copies is [null, null])
+        Copy[] copies = [.. new[] { MainName, SpareName }.Select(name => Read(Path.Combine(folder, name))).OfType<Copy>()];
+        if (copies.Length == 0)
         {
             return null;
         }
 
-        Copy[] readable = [.. copies.OfType<Copy>().Where(copy => copy.Devices is not null)];
-        if (readable.Length == 0)
+        // Every change wrote the main file and then the spare, so a spare written no earlier holds the same changes.
+        Copy newest = copies.OrderByDescending(copy => copy.Written).ThenBy(copy => copy.Devices is null).First();
+        Copy? other = copies.FirstOrDefault(copy => copy != newest);
+        if (newest.Devices is null)
         {
-            throw new CannotStartException(
-                $"neither {MainName} nor {SpareName} in {folder} can be read ({copies.OfType<Copy>().First().Fault}), "
-                + "so the old ledger cannot be imported; both were left as they are.");
+            throw new CannotStartException(Refusal(folder, newest, other));
         }
 
-        Copy newest = readable.MaxBy(copy => copy.Written)!;
-        string why = copies.FirstOrDefault(copy => copy != newest) switch
+        string why = other switch
         {
             null => $"the only copy, written {newest.Written:u}",
-            { Fault: { } fault } => $"written {newest.Written:u}, because {fault}; it may miss the latest changes",
+            { Fault: { } fault } => $"written {newest.Written:u}, because {fault}; that one was written no later, so "
+                + "nothing is missing",
             _ => $"the newer of the two, written {newest.Written:u}",
         };
-        return new JsonLedgerImport(folder, Path.GetFileName(newest.Path), why, newest.Devices!);
+        return new JsonLedgerImport(folder, Path.GetFileName(newest.Path), why, newest.Devices);
+    }
+
+    private static string Refusal(string folder, Copy newest, Copy? other)
+    {
+        string unread = $"{newest.Fault}, so the old ledger in {folder} cannot be imported";
+        return other switch
+        {
+            null or { Devices: null } => $"{unread}{(other is null ? "" : $", nor from {other.Fault}")}; the files "
+                + "were left as they are. Put a good copy back.",
+            _ => $"{unread}: it was written {newest.Written:u}, and {Path.GetFileName(other.Path)}, written "
+                + $"{other.Written:u}, may miss the coins acknowledged in between. Both were left as they are. Put "
+                + $"a good {Path.GetFileName(newest.Path)} back, or move it away to import the older copy on purpose.",
+        };
     }
 
     public int DeviceCount => _devices.Count;

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Text.Json;
 
@@ -13,10 +14,12 @@ internal sealed class PreferenceStore
     private readonly Dictionary<string, object> _values = [];
     private readonly string _path;
     private bool _hasChanges;
+    private bool _wasRead;
+    private bool _damagedFileInPlace;
     private bool _lastSaveFailed;
     private double _nextAutoSave;
 
-    /// <exception cref="IOException">
+    /// <exception cref="PlayerFileException">
     /// The file exists but cannot be read; going on would overwrite the player's data.
     /// </exception>
     public PreferenceStore(string path)
@@ -34,6 +37,28 @@ internal sealed class PreferenceStore
 
     /// <summary>The file could not be read at start-up and was set aside; every value began at its default.</summary>
     public bool WasDamaged { get; private set; }
+
+    /// <summary>
+    /// Makes the file now when it was not read at start-up, so that a new player learns at once that nothing they earn
+    /// could be kept. A file that was read and later cannot be saved is left to <see cref="SaveFails"/>.
+    /// </summary>
+    /// <exception cref="PlayerFileException">The file cannot be made.</exception>
+    public void MakeFileIfNotRead()
+    {
+        if (_wasRead)
+        {
+            return;
+        }
+
+        try
+        {
+            AtomicFile.Write(_path, WriteValues);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            throw new PlayerFileException("The preference store", _path, exception);
+        }
+    }
 
     /// <summary>The last save failed; it stays set until a save succeeds.</summary>
     public bool SaveFails => _lastSaveFailed;
@@ -87,6 +112,11 @@ internal sealed class PreferenceStore
 
         try
         {
+            if (!KeepDamagedFileAside())
+            {
+                throw new IOException($"the damaged file {_path} could not be moved aside");
+            }
+
             AtomicFile.Write(_path, WriteValues);
             _hasChanges = _lastSaveFailed = false;
         }
@@ -101,31 +131,122 @@ internal sealed class PreferenceStore
         }
     }
 
-    private static object ReadValue(JsonProperty typed) => typed.Name switch
+    /// <summary>False when the stored value is not one value of a kind the store keeps, within that kind's range.</summary>
+    private static bool TryReadValue(JsonElement stored, [NotNullWhen(true)] out object? value)
     {
-        "int" => typed.Value.GetInt32(),
-        "float" => float.Parse(typed.Value.ToString(), CultureInfo.InvariantCulture),
-        "string" => typed.Value.ToString(),
-        _ => throw new FormatException($"'{typed.Name}' is not a kind of value."),
-    };
+        value = null;
+        if (stored.ValueKind != JsonValueKind.Object || stored.GetPropertyCount() != 1)
+        {
+            return false;
+        }
 
+        JsonProperty typed = stored.EnumerateObject().First();
+        switch (typed.Name, typed.Value.ValueKind)
+        {
+            case ("int", JsonValueKind.Number) when typed.Value.TryGetInt32(out int whole):
+                value = whole;
+                return true;
+            case ("float", JsonValueKind.String or JsonValueKind.Number)
+                when float.TryParse(typed.Value.ToString(), NumberStyles.Float, CultureInfo.InvariantCulture,
+                    out float real):
+                value = real;
+                return true;
+            case ("string", JsonValueKind.String):
+                value = typed.Value.GetString()!;
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    /// <summary>
+    /// Reads the entries one by one, so that a value that cannot be read, or a file cut short, costs only what is
+    /// damaged. A damaged file is kept aside before anything overwrites it.
+    /// </summary>
     private void Load()
     {
+        byte[] content;
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllBytes(_path));
-            foreach (JsonProperty entry in document.RootElement.EnumerateObject())
+            content = File.ReadAllBytes(_path);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            throw new PlayerFileException("The preference store", _path, exception, reading: true);
+        }
+
+        _wasRead = true;
+        List<string> dropped = [];
+        string? fault = null;
+        try
+        {
+            var reader = new Utf8JsonReader(content);
+            if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
             {
-                _values[entry.Name] = ReadValue(entry.Value.EnumerateObject().Single());
+                throw new JsonException("the file does not hold an object");
+            }
+
+            while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+            {
+                string key = reader.GetString()!;
+                reader.Read();
+                using var stored = JsonDocument.ParseValue(ref reader);
+                if (TryReadValue(stored.RootElement, out object? value))
+                {
+                    _values[key] = value;
+                }
+                else
+                {
+                    dropped.Add(key);
+                    EngineLog.Warning($"The preference '{key}' holds a value that cannot be read and was dropped.");
+                }
+            }
+
+            if (reader.TokenType != JsonTokenType.EndObject || reader.Read())
+            {
+                throw new JsonException("the file goes on after its end");
             }
         }
-        catch (Exception exception) when (exception is JsonException or FormatException or InvalidOperationException)
+        catch (JsonException exception)
         {
-            string keptPath = _path + ".corrupt";
+            fault = exception.Message;
+        }
+
+        if (fault is null && dropped.Count == 0)
+        {
+            return;
+        }
+
+        WasDamaged = _values.Count == 0;
+        _hasChanges = true;
+        _damagedFileInPlace = true;
+        string where = KeepDamagedFileAside() ? $"it is kept as {_path}.corrupt" : $"it stays in {_path} for now";
+        EngineLog.Error(fault is null
+            ? $"The preferences held {dropped.Count} values that cannot be read; the other {_values.Count} were kept, "
+                + $"and {where}."
+            : $"The preferences were damaged ({fault}); the {_values.Count} values before the damage were kept, "
+                + $"and {where}.");
+    }
+
+    /// <summary>The damaged file stays where it is, never overwritten, until it can be moved.</summary>
+    private bool KeepDamagedFileAside()
+    {
+        if (!_damagedFileInPlace)
+        {
+            return true;
+        }
+
+        string keptPath = _path + ".corrupt";
+        try
+        {
             File.Move(_path, keptPath, overwrite: true);
-            _values.Clear();
-            WasDamaged = true;
-            EngineLog.Error($"The preferences were corrupt and have been reset; the old file is kept as {keptPath}.");
+            _damagedFileInPlace = false;
+            return true;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Warning($"The damaged preferences could not be moved aside: {exception.Message}");
+            return false;
         }
     }
 

@@ -44,4 +44,11 @@ public static class Preferences
     public static void DeleteAll() => Store.Clear();
 
     public static void Save() => Store.Save();
+
+    /// <summary>
+    /// At start-up, makes the file when none was read: a player who cannot keep anything must learn it before playing.
+    /// A file that was read and cannot be saved later is told by <see cref="CannotBeSaved"/>.
+    /// </summary>
+    /// <exception cref="PlayerFileException">The file cannot be made.</exception>
+    public static void MakeFileIfNotRead() => Store.MakeFileIfNotRead();
 }

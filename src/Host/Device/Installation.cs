@@ -44,6 +44,20 @@ internal sealed class Installation(string dataFolder)
         }
     }
 
+    /// <summary>Reads the record, or makes it, now: a start that cannot keep the device id must not go on.</summary>
+    /// <exception cref="PlayerFileException">The record cannot be read or written.</exception>
+    public void Open()
+    {
+        try
+        {
+            _ = Stored;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            throw new PlayerFileException("The installation record", _path, exception);
+        }
+    }
+
     private Record Stored => _record ??= Load() ?? Save(NewRecord());
 
     /// <summary>

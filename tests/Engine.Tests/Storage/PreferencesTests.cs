@@ -1,3 +1,6 @@
+using System.Text.Json;
+using System.Text.RegularExpressions;
+
 namespace Quorvane.Tests;
 
 public sealed class PreferencesTests : IDisposable
@@ -119,20 +122,34 @@ public sealed class PreferencesTests : IDisposable
     }
 
     [Theory]
-    [InlineData("")]
-    [InlineData("[]")]
-    [InlineData("""{ "a": { "int": 1 }, "b": { "in""")]
-    [InlineData("""{ "a": { "int": 1 }, "b": { "int": 1.5 } }""")]
-    public void ACorruptFileIsReportedAndSetAside(string content)
+    [InlineData("", "", "")]
+    [InlineData("[]", "", "")]
+    [InlineData("\u0000\u00ff\u0013", "", "")]
+    [InlineData("""{ "a": { "int": 1 }, "b": { "in""", "a", "")]
+    [InlineData("""{ "a": { "int": 1 }, "b": { "int": 1.5 }, "c": { "string": "x" } }""", "a c", "b")]
+    [InlineData("""{ "a": { "int": 1 }, "b": { "int": 3000000000 }, "c": { "float": "x" } }""", "a", "b c")]
+    [InlineData("""{ "a": { "int": 1 }, "b": { "string": 2 }, "c": { "int": 1, "float": "1" } }""", "a", "b c")]
+    [InlineData("""{ "a": { "int": 1 }, "b": { "float": 1.5 } } trailing""", "a b", "")]
+    public void ADamagedFileKeepsEveryValueThatCanBeReadAndIsSetAside(string content, string kept, string dropped)
     {
         File.WriteAllText(FilePath, content);
 
         using EngineHarness engine = Start();
 
-        Assert.False(Preferences.HasKey("a"));
-        Assert.True(Preferences.WereDamaged);
+        Assert.Equal(kept, string.Join(' ', new[] { "a", "b", "c" }.Where(Preferences.HasKey)));
+        Assert.Equal(kept == "", Preferences.WereDamaged);
         Assert.Contains("corrupt", Assert.Single(engine.TakeErrors()));
+        Assert.Equal(
+            dropped.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(key => $"'{key}'"),
+            from entry in engine.Log
+            where entry.Level == LogLevel.Warning
+            select Regex.Match(entry.Message, "'[a-z]+'").Value);
         Assert.Equal(content, File.ReadAllText(FilePath + ".corrupt"));
+
+        // What was kept is written back at once, without what could not be read.
+        engine.StepSeconds(1.1f);
+        using var saved = JsonDocument.Parse(File.ReadAllText(FilePath));
+        Assert.Equal(kept, string.Join(' ', saved.RootElement.EnumerateObject().Select(entry => entry.Name)));
     }
 
     private EngineHarness Start() => new(new HarnessOptions { PersistentDataPath = _data.Path });
