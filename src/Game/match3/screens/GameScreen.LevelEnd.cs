@@ -31,6 +31,7 @@ public sealed partial class GameScreen
 
         PlayerWon = true;
         GameProgress.RecordWin();
+        CashOutData.Instance.PassLevelReached(GameProgress.LastSelectedLevel);
         Preferences.Save();
         bool awarded = LevelData.EndGameAward
             && World.Default.GetSystem<UpdateRemainingMovesUiSystem>().NumRemainingMoves > 0;
