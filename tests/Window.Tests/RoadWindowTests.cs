@@ -55,8 +55,34 @@ public sealed class RoadWindowTests
         Assert.StartsWith("+", game.ChestPart("RewardNum").GetComponent<Text>()!.Value);
         game.StepUntil(() => screen.CurrentPopups.Count > 0);
         game.StepSeconds(0.6f);
-        Screenshot.Take(game, "road-6-win");
         Assert.True(CashOutData.Instance.Bonus > 0m);
+
+        // With the chest gone, the coin bar stands lifted above the win popup, and leads into the form's own guide.
+        GameObject coinBar = GuideCtrl.Instance!.bonusBarTrans.GameObject;
+        Assert.True(coinBar.ActiveInHierarchy && GuideCtrl.Instance.mask.ActiveInHierarchy);
+        Screenshot.Take(game, "road-6-win-coin-bar-guide");
+        mouse.Click(coinBar);
+        NewCashOutFormCtrl? form = null;
+        game.PumpUntil(() => (form = CUIManager.Instance.GetForm<NewCashOutFormCtrl>(CashOutFormPath.NewCashOutForm))
+            ?.GuideRoot.ActiveInHierarchy == true);
+        game.StepSeconds(0.5f);
+        Screenshot.Take(game, "road-6-cash-out-guide");
+        for (int step = 2; step <= 4; step++)
+        {
+            mouse.Click(form!.maskBtn);
+            game.StepSeconds(0.6f);
+        }
+
+        mouse.Click(form!.CashOutBtn);
+        game.StepSeconds(1.2f);
+        Assert.Equal(5, form.guideIndex);
+
+        // No account is stored yet: the button asks for one, which the player leaves for later.
+        mouse.Click(CUIManager.Instance.GetForm<InformationFormCtrl>(CashOutFormPath.InformationForm)!.CloseBtn);
+        game.StepSeconds(0.5f);
+        mouse.Click(form.CloseBtn);
+        game.StepSeconds(0.5f);
+        Screenshot.Take(game, "road-6-win");
 
         mouse.Click(screen.CurrentPopups.Peek().Transform.Find("Next")!.GameObject);
         game.StepSeconds(0.5f);

@@ -28,6 +28,19 @@ public sealed class UserDataFetchTests : IDisposable
     }
 
     [Fact]
+    public void ALevelPassedDuringAFetchIsSentByAnotherOnceItEnds()
+    {
+        _data.GetCashoutUserData(Hear("first"));
+        _data.PassLevelReached(4);
+        _game.PumpUntil(() => _game.Service.Requests.Count == 2 && !_data.isGettingUserData);
+
+        Assert.Equal(["first True"], _heard);
+        Assert.Equal(
+            [0, 4],
+            _game.Service.Requests.Select(request => (int)JsonNode.Parse(request.Body)!["user_level"]!));
+    }
+
+    [Fact]
     public void AFailedFetchStoresNothingAndTheNextCallAsksAgain()
     {
         _data.Bonus = 12.5m;

@@ -47,26 +47,51 @@ public class GameFlowTests
         Assert.Equal(kept, Preferences.HasKey("level_stars_7") ? Preferences.GetInt("level_stars_7") : null);
     }
 
-    [Fact]
-    public void TheResultIsStoredAtTheWinUnderTheAssetsNumberAndTheChestComesBeforeThePopup()
+    [Theory]
+    [InlineData(false, null, null)]
+    [InlineData(true, null, null)]
+    [InlineData(true, 3, 100000)]
+    [InlineData(true, 1, 1)]
+    [InlineData(false, 2, 5)]
+    public void TheWinPopupShowsReportsAndStoresOneResultAndTheMapShowsTheBestKept(
+        bool award, int? storedStars, int? storedScore)
     {
-        using var game = BoardFixture.Drawn("22/11", goals: []);
-        Preferences.SetInt("level_score_1", 15);
-        game.Move(2, 3);
-        game.Step();
+        using var game = award
+            ? BoardFixture.Awarding("11666/66666/66666/66666/66666", movesLeftAfterFirstMove: 4)
+            : BoardFixture.Drawn("22/11", goals: []);
+        if (storedStars is { } stars && storedScore is { } score)
+        {
+            Preferences.SetInt("level_stars_1", stars);
+            Preferences.SetInt("level_score_1", score);
+        }
 
-        // Two tiles of 10 points are below the first star: the score is kept, the stars are not.
-        Assert.Equal((20, false), (Preferences.GetInt("level_score_1"), Preferences.HasKey("level_stars_1")));
-        game.StepSeconds(0.4f);
-        Assert.Null(game.Chest());
+        game.Drag(award ? [0, 1] : [2, 3]);
+        game.StepUntil(() => game.GameScreen.PlayerWon);
+        int scoreAtWin = game.GameScreen.GameState.Score;
         game.StepUntil(() => game.Chest() is not null);
         Assert.Empty(game.GameScreen.CurrentPopups);
 
+        // Until the popup shows it, the result is not final: the award still adds to it.
+        Assert.Equal((storedStars ?? 0, storedScore ?? 0), (GameProgress.StarsOf(1), GameProgress.BestScoreOf(1)));
         game.DeclineChest();
         WinPopup popup = game.AwaitPopup<WinPopup>();
-        Assert.Equal(3, popup.GetComponentsInChildren<Engine.UI.Image>()
-            .Count(image => image.GameObject.Name.StartsWith("Star") && image.Sprite?.Name == "StarEmpty"));
-        Assert.Contains(game.Analytics, sent => sent is { Event: "show_level_compete", Remark1: "1", Remark2: "0" });
+        int shownScore = int.Parse(popup.Transform.Find("Score")!.GetComponent<Engine.UI.Text>()!.Value);
+        int shownStars = 3 - popup.GetComponentsInChildren<Engine.UI.Image>()
+            .Count(image => image.GameObject.Name.StartsWith("Star") && image.Sprite?.Name == "StarEmpty");
+
+        Assert.True(award ? shownScore > scoreAtWin : shownScore == scoreAtWin);
+        Assert.Equal(game.GameScreen.LevelData.StarsFor(shownScore), shownStars);
+        Assert.Contains(game.Analytics, sent => sent is { Event: "show_level_compete", Remark1: "1" }
+            && sent.Remark2 == $"{shownStars}");
+        int keptStars = Math.Max(storedStars ?? 0, shownStars);
+        Assert.Equal(
+            (keptStars, keptStars > 0, Math.Max(storedScore ?? 0, shownScore)),
+            (GameProgress.StarsOf(1), Preferences.HasKey("level_stars_1"), GameProgress.BestScoreOf(1)));
+
+        SceneManager.LoadScene("Level");
+        game.StepSeconds(0.1f);
+        LevelButton first = EngineObject.FindFirst<LevelScreen>()!.Buttons.First(button => button.NumLevel == 1);
+        Assert.Equal(keptStars is 1 or 2 ? keptStars : 3, first.LitStars);
     }
 
     [Fact]

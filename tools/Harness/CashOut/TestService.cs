@@ -63,6 +63,20 @@ public sealed class TestService : IDisposable
 
     public ConcurrentQueue<string> Reports { get; } = new();
 
+    /// <summary>
+    /// Options for a harness whose player build talks to this service from its first frame, as a harness that boots
+    /// in its constructor needs. The device-tips form, which the switch would open over the cash-out form, stays off.
+    /// </summary>
+    public HarnessOptions PlayerBuildOptions() => new()
+    {
+        Settings =
+        {
+            ["CashOut.ReleaseAddress"] = Address,
+            [global::MessageKey.Setting] = MessageKey,
+            ["Host.CashoutTipsSwitch"] = "false",
+        },
+    };
+
     /// <summary>Has the next request, to any path, answered by <paramref name="fault"/> instead.</summary>
     public void AnswerNextWith(RequestDelegate fault) => _faults.Enqueue((context, _) => fault(context));
 

@@ -261,7 +261,12 @@ public sealed class OpenChestFormCtrl : BaseUIForm
 
     public void Hide()
     {
-        // The coin bar's guide would show here for a player who sees the cash-out economy; until it exists, none.
+        // Only the game screen has a coin bar: the first chest, over the level map, leaves the guide to the next.
+        if (Data.NeedGuideCashout && PlayerDataManger.Instance.IsBuyUser && GuideCtrl.Instance is { } guide)
+        {
+            guide.ShowCashOutGuide();
+        }
+
         isShowedChestOpen = haveStatFormShow = isShowedAd = false;
         Data.withdrawRewardDTO = null;
         EventDispatcher.Dispatch(CashOutEventName.OpenChestViewHide);

@@ -46,9 +46,10 @@ public sealed partial class CashOutData
     {
         if (!isGettingUserData)
         {
+            sentPassLevel = PassLevel;
             var request = new UserDataParameter
             {
-                userLevel = PassLevel,
+                userLevel = sentPassLevel,
                 timeZone = TimeZoneId,
                 country = SuperDataSdk.Country(),
             };
@@ -165,5 +166,7 @@ public sealed partial class CashOutData
                 DroppedErrors.Drop(exception);
             }
         }
+
+        SendPassLevelRaisedInFlight();
     }
 }

@@ -18,7 +18,10 @@ public sealed partial class GameScreen
 
     public bool PlayerLost { get; private set; }
 
-    /// <summary>Only the first report of an attempt counts. The progress is stored at once.</summary>
+    /// <summary>
+    /// Only the first report of an attempt counts. The opened level is stored at once; the result waits for the
+    /// win popup, since the end-game award still adds to the score.
+    /// </summary>
     public void OnPlayerWon()
     {
         if (PlayerWon)
@@ -28,7 +31,7 @@ public sealed partial class GameScreen
 
         PlayerWon = true;
         GameProgress.RecordWin();
-        GameProgress.RecordResult(LevelData.Number, LevelData.StarsFor(GameState.Score), GameState.Score);
+        CashOutData.Instance.PassLevelReached(GameProgress.LastSelectedLevel);
         Preferences.Save();
         bool awarded = LevelData.EndGameAward
             && World.Default.GetSystem<UpdateRemainingMovesUiSystem>().NumRemainingMoves > 0;
@@ -75,12 +78,12 @@ public sealed partial class GameScreen
         popup.freeLivesChecker = freeLivesChecker;
     });
 
-    /// <summary>The chest has closed: after a win it leads to the win popup, otherwise the flights go on.</summary>
     /// <summary>Nothing opens it: a lost level offers extra moves instead.</summary>
     public void OpenLosePopup() => endRoutine = StartRoutine(OpenLosePopupLater());
 
     public void OpenCoinsPopup() => OpenPopup<BuyCoinsPopup>(BuyCoinsWidget.BuyCoinsPopupPath);
 
+    /// <summary>The chest has closed: after a win it leads to the win popup, otherwise the flights go on.</summary>
     private void OpenWinPopup(Notification notification)
     {
         if (PlayerWon && isLevelComplete)
@@ -94,11 +97,14 @@ public sealed partial class GameScreen
         }
     }
 
+    /// <summary>The result shown is the one stored (when better than the best so far) and reported.</summary>
     private void SetUpWinPopup(WinPopup popup)
     {
         int score = GameState.Score;
         int stars = LevelData.StarsFor(score);
         popup.SetStars(stars);
+        GameProgress.RecordResult(LevelData.Number, stars, score);
+        Preferences.Save();
         SuperDataSdk.DataAPI(
             nameof(APIstatEvent.show_level_compete), $"{GameProgress.LastSelectedLevel}", $"{stars}");
         popup.SetScore(score);
