@@ -65,6 +65,9 @@ public class EngineHarness : IDisposable
     /// <summary>The addresses the game asked the system browser to open, which it never does in a test.</summary>
     public List<Uri> OpenedUrls { get; } = [];
 
+    /// <summary>Whether the pretended browser takes the addresses; false plays a desktop where none opens.</summary>
+    public bool BrowserOpens { get; set; } = true;
+
     public void Step(int frames = 1, float delta = FrameSeconds)
     {
         for (int i = 0; i < frames; i++)
@@ -171,7 +174,11 @@ public class EngineHarness : IDisposable
             Input = options.RealInput ? null : Input,
             MaximumDeltaTime = float.PositiveInfinity,
             IsDevelopmentBuild = options.DevelopmentBuild,
-            OpenUrl = OpenedUrls.Add,
+            OpenUrl = address =>
+            {
+                OpenedUrls.Add(address);
+                return Task.FromResult(BrowserOpens);
+            },
         };
     }
 

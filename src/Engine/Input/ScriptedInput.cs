@@ -38,6 +38,10 @@ public sealed class ScriptedInput : IInputSource
     public ScriptedInput Tap(Key key) =>
         Then(state => state.SetKeyDown(key, true)).Then(state => state.SetKeyDown(key, false));
 
+    /// <summary>Taps the key while the modifier is held, as for Ctrl+V.</summary>
+    public ScriptedInput Tap(Key modifier, Key key) =>
+        Then(state => state.SetKeyDown(modifier, true)).Tap(key).Then(state => state.SetKeyDown(modifier, false));
+
     /// <summary>Queues any change as one step.</summary>
     public ScriptedInput Then(Action<InputState> step)
     {

@@ -34,8 +34,10 @@ public sealed record RuntimeOptions
     /// <summary>The most game time one frame may cover, so that a stall does not fast-forward the game.</summary>
     public float MaximumDeltaTime { get; init; } = 1f / 3f;
 
-    /// <summary>Shows a document address in the system browser; tests keep the addresses instead.</summary>
-    public Action<Uri> OpenUrl { get; init; } = SystemBrowser.Open;
+    /// <summary>
+    /// Shows a document address in the system browser and tells whether that worked; tests keep the addresses instead.
+    /// </summary>
+    public Func<Uri, Task<bool>> OpenUrl { get; init; } = SystemBrowser.Open;
 
     /// <summary>Set by the build configuration; only tests can say otherwise.</summary>
     internal bool IsDevelopmentBuild { get; init; } = Application.IsDebugConfiguration;

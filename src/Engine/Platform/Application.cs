@@ -32,8 +32,25 @@ public static class Application
     /// <summary>False on every thread once the engine has stopped. Any thread may ask, at any time.</summary>
     public static bool IsMainThread => Runtime.CurrentOrNull?.IsMainThread ?? false;
 
-    /// <summary>Opens the address in the system browser. The caller decides which addresses may be opened.</summary>
-    public static void OpenURL(Uri address) => Options.OpenUrl(address);
+    /// <summary>
+    /// Opens the address in the system browser. The caller decides which addresses may be opened. When no browser
+    /// took it, <paramref name="failed"/> runs on the main thread, at the start of a later frame.
+    /// </summary>
+    public static void OpenURL(Uri address, Action? failed = null)
+    {
+        Runtime runtime = Runtime.Current;
+        Options.OpenUrl(address).ContinueWith(
+            opening =>
+            {
+                if (failed is not null && opening is not { IsCompletedSuccessfully: true, Result: true })
+                {
+                    runtime.Post(failed);
+                }
+            },
+            CancellationToken.None,
+            TaskContinuationOptions.ExecuteSynchronously,
+            TaskScheduler.Default);
+    }
 
     public static int TargetFrameRate
     {

@@ -16,6 +16,8 @@ public sealed class InputFieldTests : UiTestBase
     [InlineData(InputContent.WholeNumber, 0, "--1a2-٣.4", "-124")]
     [InlineData(InputContent.LettersAndDigits, 0, "a B_9é😀", "aB9")]
     [InlineData(InputContent.EmailAddress, 0, "a.b+c @x@y,.io", "a.b+c@xy.io")]
+    [InlineData(InputContent.EmailAddress, 0, "josé@пр.com", "josé@пр.com")]
+    [InlineData(InputContent.EmailAddress, 0, "e\u0301!#$%&'*/=?^_`{|}~\U0001D400٣<>", "e\u0301!#$%&'*/=?^_`{|}~\U0001D400٣")]
     public void AdmitsWhatItsContentTypeAndLimitAllow(InputContent content, int limit, string typed, string expected)
     {
         (_field.ContentType, _field.CharacterLimit) = (content, limit);
@@ -34,6 +36,43 @@ public sealed class InputFieldTests : UiTestBase
         Harness.TypeInto("Field", "1an2n");
 
         Assert.Equal("Ann", _field.Value);
+    }
+
+    // The field holds "a@" with the caret between the two when the text is pasted.
+    [Theory]
+    [InlineData(InputContent.EmailAddress, 0, "josé.müller", "ajosé.müller@", false)]
+    [InlineData(InputContent.EmailAddress, 0, "b c", "a@", true)]
+    [InlineData(InputContent.EmailAddress, 0, "b@c", "a@", true)]
+    [InlineData(InputContent.EmailAddress, 0, "b\n", "a@", true)]
+    [InlineData(InputContent.AnyText, 0, "b c", "ab c@", false)]
+    [InlineData(InputContent.AnyText, 4, "b😀c", "ab@", false)]
+    [InlineData(InputContent.WholeNumber, 0, "1-2", "a@", true)]
+    public void APasteGoesInWholeOrIsRefusedWhole(
+        InputContent content, int limit, string pasted, string expected, bool refused)
+    {
+        (_field.ContentType, _field.CharacterLimit, _field.Value) = (content, limit, "a@");
+        var refusals = new List<string>();
+        _field.PasteRefused.Add(refusals.Add);
+        Harness.Click("Field");
+        Harness.Play(input => input.Tap(Key.End).Tap(Key.Left));
+
+        Application.Clipboard = pasted;
+        Harness.Play(input => input.Tap(Key.RightControl, Key.V));
+
+        Assert.Equal(expected, _field.Value);
+        Assert.Equal(refused ? [pasted] : [], refusals);
+    }
+
+    [Fact]
+    public void APasteUnderAFilterIsFilteredAsIfTyped()
+    {
+        _field.Filter = (_, _, typed) => char.IsDigit(typed) ? '\0' : typed;
+        var refusals = new List<string>();
+        _field.PasteRefused.Add(refusals.Add);
+
+        _field.Paste("1an2n");
+
+        Assert.Equal(("ann", 0), (_field.Value, refusals.Count));
     }
 
     [Theory]

@@ -48,6 +48,26 @@ public sealed class TextTests : DrawingTest
         Assert.Equal(1, _text.LineCount);
     }
 
+    // Digits are 0.6 of the font size wide and a line is 1.2 of it high: ten digits take 6 units per size.
+    [Theory]
+    [InlineData("0123456789", true, 300f, 50f, 10f, 41f)]
+    [InlineData("0123456789", true, 240f, 50f, 10f, 40f)]
+    [InlineData("0123456789", true, 239f, 50f, 10f, 39f)]
+    [InlineData("0123456789 0123456789", true, 240f, 120f, 10f, 40f)]
+    [InlineData("0123456789", false, 100f, 50f, 20f, 20f)]
+    public void BestFitTakesTheLargestWholeSizeThatFitsAndNoLessThanItsMinimum(
+        string value, bool wrap, float width, float height, float minimum, float shown)
+    {
+        (_text.Value, _text.Wrap, _text.FontSize, _text.BestFit, _text.MinFontSize) = (value, wrap, 41f, true, minimum);
+        _text.RectTransform.SizeDelta = new Vector2(width, height);
+
+        Assert.Equal(shown, _text.ShownFontSize);
+        Assert.InRange(BoxAround(DrawVertices()).Height, 0.6f * shown, 1.2f * shown * _text.LineCount);
+        (float width, float height) preferred = (_text.PreferredWidth, _text.PreferredHeight);
+        _text.BestFit = false;
+        Assert.Equal((_text.PreferredWidth, _text.PreferredHeight), preferred);
+    }
+
     [Theory]
     [InlineData(TextAnchor.UpperLeft, 78.4f, 563.2f)]
     [InlineData(TextAnchor.MiddleCenter, 270f, 480f)]

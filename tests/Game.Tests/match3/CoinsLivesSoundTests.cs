@@ -202,14 +202,21 @@ public class CoinsLivesSoundTests
         Assert.Equal(!opened, game.Log.Any(entry => entry.Message.Contains("Links.PrivacyPolicy")));
     }
 
-    [Fact]
-    public void TheTermsLinkIsItsOwnSetting()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheTermsLinkIsItsOwnSettingAndAToastSaysWhenNoBrowserOpensIt(bool browserOpens)
     {
         using var game = new GameHarness();
         OpenMap(game);
+        game.BrowserOpens = browserOpens;
         OpenSettings(game).OnUseBtnClick();
+        game.Step(2);
 
         Assert.Equal([new Uri("https://quorvane.example/terms")], game.OpenedUrls);
+        Assert.Equal(
+            browserOpens ? null : ResManager.GetGameLocalizationStringById(BrowserLink.c_noBrowserTextId),
+            CashOutRoad.Toast);
     }
 
     private static int PlayingVoices(string sound) => EngineObject.FindFirst<SoundSystem>()!

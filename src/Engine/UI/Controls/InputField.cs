@@ -45,6 +45,10 @@ public class InputField : Control, IFocusHandler
     [Serialized]
     public Signal<string> EditEnded { get; set; } = new();
 
+    /// <summary>Raised with a pasted text that was refused because its content type refuses a character of it.</summary>
+    [Serialized]
+    public Signal<string> PasteRefused { get; set; } = new();
+
     public bool IsFocused => EventSystem.Selected == GameObject;
 
     /// <summary>The index at which typing inserts.</summary>
@@ -58,6 +62,42 @@ public class InputField : Control, IFocusHandler
             Select();
             CaretIndex = Label == null ? _value.Length : _line.IndexAt(Label, pointer);
         }
+    }
+
+    /// <summary>
+    /// Inserts the text at the caret as one piece, cut to the limit. With a filter, each character is filtered as if
+    /// typed; otherwise the text goes in whole, or not at all when the content type refuses any character of it.
+    /// </summary>
+    public void Paste(string text)
+    {
+        if (Filter != null)
+        {
+            Insert(text);
+            return;
+        }
+
+        string value = _value;
+        int caret = CaretIndex;
+        foreach (Rune rune in text.EnumerateRunes())
+        {
+            if (Rune.IsControl(rune) || !ContentType.Admits(value, caret, rune))
+            {
+                PasteRefused.Invoke(text);
+                return;
+            }
+
+            value = value.Insert(caret, rune.ToString());
+            caret += rune.Utf16SequenceLength;
+        }
+
+        string pasted = value.Substring(CaretIndex, caret - CaretIndex);
+        int room = CharacterLimit > 0 ? Math.Max(0, CharacterLimit - _value.Length) : int.MaxValue;
+        if (pasted.Length > room)
+        {
+            pasted = pasted[..InputLine.Previous(pasted, room + 1)];
+        }
+
+        Change(_value.Insert(CaretIndex, pasted), CaretIndex + pasted.Length);
     }
 
     public virtual void OnFocusChanged(bool hasFocus)
@@ -88,6 +128,11 @@ public class InputField : Control, IFocusHandler
         if (IsInteractable)
         {
             Insert(Input.TypedText);
+            if (Input.WasKeyPressed(Key.V) && (Input.IsKeyDown(Key.LeftControl) || Input.IsKeyDown(Key.RightControl)))
+            {
+                Paste(Application.Clipboard);
+            }
+
             ApplyEditingKeys();
         }
 
@@ -101,7 +146,7 @@ public class InputField : Control, IFocusHandler
     {
         foreach (Rune rune in typed.EnumerateRunes())
         {
-            string admitted = Rune.IsControl(rune) ? "" : string.Concat(rune.ToString().Select(Admit));
+            string admitted = Rune.IsControl(rune) ? "" : Admit(rune);
             bool fits = CharacterLimit <= 0 || _value.Length + admitted.Length <= CharacterLimit;
             if (fits && !admitted.Contains('\0'))
             {
@@ -110,8 +155,10 @@ public class InputField : Control, IFocusHandler
         }
     }
 
-    private char Admit(char typed) =>
-        Filter?.Invoke(_value, CaretIndex, typed) ?? (ContentType.Admits(_value, CaretIndex, typed) ? typed : '\0');
+    /// <summary>What a typed character inserts; a refused one gives a text holding '\0'.</summary>
+    private string Admit(Rune typed) => Filter is { } filter
+        ? string.Concat(typed.ToString().Select(half => filter(_value, CaretIndex, half)))
+        : ContentType.Admits(_value, CaretIndex, typed) ? typed.ToString() : "\0";
 
     private void ApplyEditingKeys()
     {

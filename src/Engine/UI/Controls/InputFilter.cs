@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Text;
+
 namespace Engine.UI;
 
 /// <summary>The characters an input field admits.</summary>
@@ -10,6 +13,10 @@ public enum InputContent
 
     /// <summary>The ASCII letters and digits.</summary>
     LettersAndDigits,
+
+    /// <summary>
+    /// Letters, digits and combining marks of any script, the punctuation .!#$%&amp;'*+-/=?^_`{|}~ and one "@".
+    /// </summary>
     EmailAddress,
 }
 
@@ -20,13 +27,19 @@ internal static class InputContents
 {
     private const string EmailPunctuation = ".!#$%&'*+-/=?^_`{|}~";
 
-    public static bool Admits(this InputContent content, string text, int index, char typed) => content switch
+    public static bool Admits(this InputContent content, string text, int index, Rune typed) => content switch
     {
         InputContent.WholeNumber when index == 0 && text.StartsWith('-') => false,
-        InputContent.WholeNumber => char.IsAsciiDigit(typed) || (typed == '-' && index == 0),
-        InputContent.LettersAndDigits => char.IsAsciiLetterOrDigit(typed),
-        InputContent.EmailAddress when typed == '@' => !text.Contains('@'),
-        InputContent.EmailAddress => char.IsAsciiLetterOrDigit(typed) || EmailPunctuation.Contains(typed),
+        InputContent.WholeNumber => IsAscii(typed, char.IsAsciiDigit) || (typed.Value == '-' && index == 0),
+        InputContent.LettersAndDigits => IsAscii(typed, char.IsAsciiLetterOrDigit),
+        InputContent.EmailAddress when typed.Value == '@' => !text.Contains('@'),
+        InputContent.EmailAddress => IsWordLetter(typed) || IsAscii(typed, EmailPunctuation.Contains),
         _ => true,
     };
+
+    private static bool IsAscii(Rune typed, Func<char, bool> test) => typed.IsAscii && test((char)typed.Value);
+
+    // What the account patterns count as a word character, so the field admits every address they accept.
+    private static bool IsWordLetter(Rune typed) =>
+        Rune.IsLetterOrDigit(typed) || Rune.GetUnicodeCategory(typed) == UnicodeCategory.NonSpacingMark;
 }

@@ -25,12 +25,20 @@ public enum FontStyle
     BoldAndItalic = Bold | Italic,
 }
 
-/// <summary>Shows a text in its rectangle. Lines that do not fit overflow it; they are never dropped.</summary>
+/// <summary>
+/// Shows a text in its rectangle. Lines that do not fit overflow it, unless best fit makes the text smaller; they are
+/// never dropped.
+/// </summary>
 public class Text : Graphic
 {
+    // Rounding noise must not shrink a text that is exactly as large as its rectangle.
+    private const float FitTolerance = 0.01f;
+
     private readonly TextLayout _layout = new();
     private readonly TextBrush _brush = new();
     private TextLayout? _unwrapped;
+    private TextLayout? _unfitted;
+    private (TextRequest Request, Vector2 Area, float Minimum, float Size) _fit;
 
     /// <summary>What it says; null counts as empty.</summary>
     [Serialized]
@@ -59,6 +67,14 @@ public class Text : Graphic
     [Serialized]
     public float LineSpacing { get; set; } = 1f;
 
+    /// <summary>Draws the text as large as it fits in its rectangle, from <see cref="FontSize"/> down.</summary>
+    [Serialized]
+    public bool BestFit { get; set; }
+
+    /// <summary>The smallest size best fit goes down to; a text that does not fit even then overflows.</summary>
+    [Serialized]
+    public float MinFontSize { get; set; } = 10f;
+
     /// <summary>Follows the tags b, i, color and size. Switch it off for what the player types.</summary>
     [Serialized]
     public bool RichText { get; set; } = true;
@@ -77,15 +93,23 @@ public class Text : Graphic
     [Serialized]
     public Color ShadowColor { get; set; } = Color.Black with { A = 0.35f };
 
-    /// <summary>The width of the longest line when nothing wraps.</summary>
-    public override float PreferredWidth => (_unwrapped ??= new TextLayout()).Update(Request(wrap: false)).Size.X;
+    /// <summary>The width of the longest line at the font size when nothing wraps.</summary>
+    public override float PreferredWidth =>
+        (_unwrapped ??= new TextLayout()).Update(Request(wrap: false, FontSize)).Size.X;
 
-    /// <summary>The height of all lines at the rectangle's present width.</summary>
-    public override float PreferredHeight => Layout.Size.Y;
+    /// <summary>The height of all lines at the font size and the rectangle's present width.</summary>
+    public override float PreferredHeight =>
+        (BestFit ? _unfitted ??= new TextLayout() : _layout).Update(Request(Wrap, FontSize)).Size.Y;
 
     public int LineCount => Layout.Lines.Length;
 
-    private TextLayout Layout => _layout.Update(Request(Wrap));
+    /// <summary>The size the text is drawn at: the font size, or what best fit chose.</summary>
+    public float ShownFontSize => BestFit ? FittedSize() : FontSize;
+
+    /// <summary>How wide its longest line is and how high its lines are, as drawn.</summary>
+    public Vector2 ShownSize => Layout.Size;
+
+    private TextLayout Layout => _layout.Update(Request(Wrap, ShownFontSize));
 
     private TextBlock Block =>
         new(Layout, RectTransform.Rect, new Vector2((int)Alignment % 3, (int)Alignment / 3) / 2f);
@@ -100,7 +124,7 @@ public class Text : Graphic
     protected internal override void Draw(Painter painter)
     {
         _brush.Modifier = this as IGlyphModifier;
-        if (Value.Length == 0 || !_brush.Prepare(painter, FontSize))
+        if (Value.Length == 0 || !_brush.Prepare(painter, ShownFontSize))
         {
             return;
         }
@@ -121,10 +145,43 @@ public class Text : Graphic
         _brush.DrawLetters(painter, block, color);
     }
 
-    private TextRequest Request(bool wrap)
+    private TextRequest Request(bool wrap, float size)
     {
-        var style = new TextStyle(FontSize, (FontStyle & FontStyle.Bold) != 0, (FontStyle & FontStyle.Italic) != 0);
+        var style = new TextStyle(size, (FontStyle & FontStyle.Bold) != 0, (FontStyle & FontStyle.Italic) != 0);
         float width = wrap ? RectTransform.Rect.Width : float.PositiveInfinity;
         return new TextRequest(Value, Font, style, RichText, LineSpacing, width);
+    }
+
+    // The largest whole size that fits, found by halving; it is searched again only when the text or its area changes.
+    private float FittedSize()
+    {
+        TextRequest full = Request(Wrap, FontSize);
+        Vector2 area = RectTransform.Rect.Size;
+        if (_fit.Request == full && _fit.Area == area && _fit.Minimum == MinFontSize)
+        {
+            return _fit.Size;
+        }
+
+        float size = FontSize;
+        if (!Fits(full, area))
+        {
+            (int low, int high) = ((int)MathF.Ceiling(MathF.Min(MinFontSize, FontSize)), (int)MathF.Ceiling(FontSize) - 1);
+            while (low < high)
+            {
+                int middle = (low + high + 1) / 2;
+                (low, high) = Fits(Request(Wrap, middle), area) ? (middle, high) : (low, middle - 1);
+            }
+
+            size = MathF.Min(low, FontSize);
+        }
+
+        _fit = (full, area, MinFontSize, size);
+        return size;
+    }
+
+    private bool Fits(in TextRequest request, Vector2 area)
+    {
+        Vector2 size = _layout.Update(request).Size;
+        return size.X <= area.X + FitTolerance && size.Y <= area.Y + FitTolerance;
     }
 }

@@ -48,7 +48,7 @@ public sealed class AppRecommendItemCtrl : Behaviour
         string? url = appRecommendItem.click_url;
         if (IsOpenable(url, out Uri? address))
         {
-            Application.OpenURL(address);
+            BrowserLink.Open(address);
         }
         else
         {

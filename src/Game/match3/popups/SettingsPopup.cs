@@ -43,7 +43,7 @@ public sealed class SettingsPopup : Popup
     {
         if (Uri.TryCreate(Settings.GetString(setting), UriKind.Absolute, out Uri? address) && HttpTransport.IsAllowed(address))
         {
-            Application.OpenURL(address);
+            BrowserLink.Open(address);
         }
         else
         {

@@ -118,6 +118,49 @@ public sealed class AccountEntryTests : IDisposable
         Assert.False(CashOutRoad.IsOpen(Form));
     }
 
+    [Theory]
+    [InlineData(PayType.PAYPAL, "josé.müller@пример.com", "josé.müller@пример.com", false)]
+    [InlineData(PayType.PAYPAL, "ada lovelace@example.com", "", true)]
+    [InlineData(PayType.DANA, "0812-3456", "", true)]
+    [InlineData(PayType.DANA, "081234567", "081234567", false)]
+    public void APastedAccountGoesInWholeOrIsRefusedWithAToast(
+        PayType payType, string pasted, string kept, bool refused)
+    {
+        Data.UsePayType = payType;
+        InformationFormCtrl form = Open();
+
+        Paste(form.accountField, pasted);
+
+        Assert.Equal(kept, form.accountField.Value);
+        Assert.Equal(refused ? CashOutRoad.Text(150) : null, CashOutRoad.Toast);
+    }
+
+    [Fact]
+    public void AnAddressInAnyScriptAndOfAnyLengthIsTypedAndSaved()
+    {
+        string address = $"josé.müller.{new string('x', 80)}@пример.com";
+        Data.UsePayType = PayType.PAYPAL;
+        InformationFormCtrl form = Open();
+        form.SetOnlySave();
+
+        Type(form.accountField, address.Replace("@", "@ ,"));
+        Save(form);
+
+        Assert.Equal(address, Data.GetCashoutAccount(PayType.PAYPAL));
+        Assert.Equal(CashOutRoad.Text(13), CashOutRoad.Toast);
+    }
+
+    [Fact]
+    public void ThePastedNameLosesWhatTheNameFilterDropsWithoutAToast()
+    {
+        Data.UsePayType = PayType.GOPAY;
+        InformationFormCtrl form = Open();
+
+        Paste(form.nameInputField, "Ada 7-.");
+
+        Assert.Equal(("Ada ", null), (form.nameInputField.Value, CashOutRoad.Toast));
+    }
+
     private InformationFormCtrl Open() => _road.Open<InformationFormCtrl>(Form);
 
     private void Type(InputField field, string text)
@@ -125,6 +168,13 @@ public sealed class AccountEntryTests : IDisposable
         _road.Game.Click(field);
         _road.Game.Play(input => input.Tap(Key.End).Type(text));
         _road.Game.Play(input => input.Tap(Key.Enter));
+    }
+
+    private void Paste(InputField field, string text)
+    {
+        Application.Clipboard = text;
+        _road.Game.Click(field);
+        _road.Game.Play(input => input.Tap(Key.LeftControl, Key.V));
     }
 
     private void Save(InformationFormCtrl form)

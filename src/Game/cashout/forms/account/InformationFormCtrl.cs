@@ -12,6 +12,7 @@ public sealed class InformationFormCtrl : BaseUIForm, ISaveOnlyAccountForm
     private const int SavedTextId = 13;
     private const int ClosedTextId = 20;
     private const int WrongFormatTextId = 55;
+    private const int RefusedPasteTextId = 150;
     private const float PanelHeightWithName = 950;
 
     public GameObject CloseBtn = null!;
@@ -42,6 +43,7 @@ public sealed class InformationFormCtrl : BaseUIForm, ISaveOnlyAccountForm
         nameExampleText = this.RequirePart<Text>("Bg/NameText/ExampleText");
         UIEventListener.AddOnClickListener(CloseBtn, CloseBtnOn);
         UIEventListener.AddOnClickListener(SaveBtn, SaveBtnOn);
+        accountField.PasteRefused.Add(OnAccountPasteRefused);
         WithdrawAtlas.MirrorForLanguage(GameObject);
         Fill();
     }
@@ -51,6 +53,7 @@ public sealed class InformationFormCtrl : BaseUIForm, ISaveOnlyAccountForm
         base.OnClose();
         UIEventListener.RemoveOnClickListener(CloseBtn, CloseBtnOn);
         UIEventListener.RemoveOnClickListener(SaveBtn, SaveBtnOn);
+        accountField.PasteRefused.Remove(OnAccountPasteRefused);
     }
 
     /// <summary>Saves without going on to the withdrawal; the payment method's edit button asks for this.</summary>
@@ -76,6 +79,9 @@ public sealed class InformationFormCtrl : BaseUIForm, ISaveOnlyAccountForm
             nameInputField.Filter = NameValidateInput;
         }
     }
+
+    // A keystroke the field refuses is dropped without a word, but a whole pasted account vanishing needs one.
+    private void OnAccountPasteRefused(string pasted) => CashOutForms.Toast(RefusedPasteTextId);
 
     private void SaveBtnOn(PointerEvent pointer)
     {
