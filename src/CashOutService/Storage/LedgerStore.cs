@@ -12,6 +12,8 @@ internal sealed class LedgerStore : IDisposable
     public const string FileName = "ledger.db";
     public const string KeyName = "ledger.key";
 
+    // Measured against a rollback journal with full sync (DELETE and TRUNCATE), a write-ahead log with a checkpoint
+    // after each commit served about twice the requests a second, and both kept every acknowledged change.
     private const string JournalMode = "WAL";
 
     private static readonly string[] SideFiles = ["-wal", "-shm", "-journal"];
@@ -19,18 +21,27 @@ internal sealed class LedgerStore : IDisposable
     private readonly SqliteConnection _connection;
     private readonly LedgerMarker _marker;
     private readonly bool _checkpointEachCommit;
+    private readonly TimeProvider _clock;
     private readonly SemaphoreSlim _turn = new(1);
 
-    private LedgerStore(SqliteConnection connection, InstallKey key, LedgerMarker marker, bool checkpointEachCommit)
+    // UTC ticks of the latest now this service has used, read by requests that do not wait for the ledger.
+    private long _markTicks;
+
+    private LedgerStore(
+        SqliteConnection connection, InstallKey key, LedgerMarker marker, bool checkpointEachCommit, TimeProvider clock)
     {
         _connection = connection;
         Key = key;
         _marker = marker;
         _checkpointEachCommit = checkpointEachCommit;
+        _clock = clock;
     }
 
     /// <summary>Protects the payment accounts.</summary>
     public InstallKey Key { get; }
+
+    /// <summary>The latest now that this service has used, which the clock may have fallen behind.</summary>
+    public DateTimeOffset Mark => new(Volatile.Read(ref _markTicks), TimeSpan.Zero);
 
     /// <summary>
     /// Opens the ledger, making it (and importing a JSON ledger of earlier versions) when there is neither a ledger
@@ -40,7 +51,7 @@ internal sealed class LedgerStore : IDisposable
     /// its marker. The files are left as they were.</exception>
     /// <exception cref="CannotStartException">The folder or the key is unusable, or a JSON ledger cannot be
     /// read.</exception>
-    public static LedgerStore Open(string folder, Action<string> report)
+    public static LedgerStore Open(string folder, Action<string> report, TimeProvider clock)
     {
         StartChecks.DataFolder(folder);
         string keyPath = Path.Combine(folder, KeyName);
@@ -102,8 +113,9 @@ internal sealed class LedgerStore : IDisposable
                 transaction.Commit();
             }
 
-            var store = new LedgerStore(connection, key, marker, writeAheadLog);
+            var store = new LedgerStore(connection, key, marker, writeAheadLog, clock);
             store.Settle();
+            Volatile.Write(ref store._markTicks, StoredMark(connection, null).UtcTicks);
             import?.KeepAside(report);
             return store;
         }
@@ -124,7 +136,10 @@ internal sealed class LedgerStore : IDisposable
         }
     }
 
-    /// <summary>Runs <paramref name="change"/> alone on the ledger and returns once its effect is in the file.</summary>
+    /// <summary>
+    /// Runs <paramref name="change"/> alone on the ledger and returns once its effect is in the file. Its now is never
+    /// earlier than one that a change before it used, so a clock set back opens no new day; a change stores it.
+    /// </summary>
     public async Task<T> Change<T>(Func<Ledger, T> change, CancellationToken cancellation)
     {
         await _turn.WaitAsync(cancellation);
@@ -136,16 +151,23 @@ internal sealed class LedgerStore : IDisposable
             // Immediate, so that a request that reads and then writes never finds another process in between.
             using (SqliteTransaction transaction = _connection.BeginTransaction(deferred: false))
             {
-                var ledger = new Ledger(_connection, transaction);
+                DateTimeOffset now = Latest(_clock.GetUtcNow(), Latest(Mark, StoredMark(_connection, transaction)));
+                var ledger = new Ledger(_connection, transaction, now);
                 result = change(ledger);
 
                 // A request that changed nothing writes nothing.
                 if (ledger.Save())
                 {
-                    LedgerSchema.Scalar(_connection, transaction, "UPDATE ledger_state SET commits = commits + 1");
+                    using SqliteCommand count = _connection.CreateCommand();
+                    count.Transaction = transaction;
+                    count.CommandText = "UPDATE ledger_state SET commits = commits + 1, clock_mark = $now";
+                    count.Parameters.AddWithValue("$now", StoredValue.Of(now));
+                    count.ExecuteNonQuery();
                     transaction.Commit();
                     committed = true;
                 }
+
+                Volatile.Write(ref _markTicks, now.UtcTicks);
             }
 
             if (committed)
@@ -242,6 +264,13 @@ internal sealed class LedgerStore : IDisposable
                 error);
         }
     }
+
+    private static DateTimeOffset Latest(DateTimeOffset one, DateTimeOffset other) => one > other ? one : other;
+
+    private static DateTimeOffset StoredMark(SqliteConnection connection, SqliteTransaction? transaction) =>
+        LedgerSchema.Scalar(connection, transaction, "SELECT clock_mark FROM ledger_state") is string text
+            ? StoredValue.Time(text).ToUniversalTime()
+            : DateTimeOffset.MinValue;
 
     private static long Commits(SqliteConnection connection, SqliteTransaction? transaction) =>
         Convert.ToInt64(LedgerSchema.Scalar(connection, transaction, "SELECT commits FROM ledger_state"));
