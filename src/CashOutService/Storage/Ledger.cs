@@ -7,12 +7,12 @@ namespace Quorvane.CashOutService;
 /// when the request ends, so its cost does not grow with the number of players.
 /// </summary>
 /// <param name="now">The request's time: the clock's, or the latest that the ledger has used when that is later.</param>
-internal sealed class Ledger(SqliteConnection connection, SqliteTransaction transaction, DateTimeOffset now)
+internal sealed class Ledger(Statements statements, SqliteTransaction transaction, DateTimeOffset now)
 {
     private readonly Dictionary<string, (Device Device, DeviceRows.Snapshot Before)> _seen = [];
-    private readonly DeviceRows _rows = new(connection, transaction);
-    private readonly DeviceKeys _keys = new(connection, transaction);
-    private readonly RequestKeys _requests = new(connection, transaction);
+    private readonly DeviceRows _rows = new(statements, transaction);
+    private readonly DeviceKeys _keys = new(statements, transaction);
+    private readonly RequestKeys _requests = new(statements, transaction);
 
     public DateTimeOffset Now => now;
 

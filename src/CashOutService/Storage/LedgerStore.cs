@@ -19,6 +19,7 @@ internal sealed class LedgerStore : IDisposable
     private static readonly string[] SideFiles = ["-wal", "-shm", "-journal"];
 
     private readonly SqliteConnection _connection;
+    private readonly Statements _statements;
     private readonly LedgerMarker _marker;
     private readonly bool _checkpointEachCommit;
     private readonly TimeProvider _clock;
@@ -28,8 +29,14 @@ internal sealed class LedgerStore : IDisposable
     private long _markTicks;
 
     private LedgerStore(
-        SqliteConnection connection, InstallKey key, LedgerMarker marker, bool checkpointEachCommit, TimeProvider clock)
+        Statements statements,
+        SqliteConnection connection,
+        InstallKey key,
+        LedgerMarker marker,
+        bool checkpointEachCommit,
+        TimeProvider clock)
     {
+        _statements = statements;
         _connection = connection;
         Key = key;
         _marker = marker;
@@ -78,6 +85,7 @@ internal sealed class LedgerStore : IDisposable
 
         string[] existed = [.. new[] { "" }.Concat(SideFiles).Select(side => path + side).Where(File.Exists)];
         var connection = new SqliteConnection(ConnectionString(path, SqliteOpenMode.ReadWrite));
+        var statements = new Statements(connection);
         try
         {
             connection.Open();
@@ -91,7 +99,7 @@ internal sealed class LedgerStore : IDisposable
                 throw Refused($"The cash-out ledger {path} has no ledger tables in it.", path, marker);
             }
 
-            long commits = version >= LedgerSchema.CountedVersion ? Commits(connection, null) : 0;
+            long commits = version >= LedgerSchema.CountedVersion ? Commits(statements, null) : 0;
             if (commits < marked)
             {
                 throw Refused(
@@ -113,14 +121,15 @@ internal sealed class LedgerStore : IDisposable
                 transaction.Commit();
             }
 
-            var store = new LedgerStore(connection, key, marker, writeAheadLog, clock);
+            var store = new LedgerStore(statements, connection, key, marker, writeAheadLog, clock);
             store.Settle();
-            Volatile.Write(ref store._markTicks, StoredMark(connection, null).UtcTicks);
+            Volatile.Write(ref store._markTicks, StoredMark(statements, null).UtcTicks);
             import?.KeepAside(report);
             return store;
         }
         catch (Exception error)
         {
+            statements.Dispose();
             connection.Dispose();
             foreach (string made in new[] { "" }.Concat(SideFiles).Select(side => path + side).Except(existed))
             {
@@ -151,18 +160,18 @@ internal sealed class LedgerStore : IDisposable
             // Immediate, so that a request that reads and then writes never finds another process in between.
             using (SqliteTransaction transaction = _connection.BeginTransaction(deferred: false))
             {
-                DateTimeOffset now = Latest(_clock.GetUtcNow(), Latest(Mark, StoredMark(_connection, transaction)));
-                var ledger = new Ledger(_connection, transaction, now);
+                DateTimeOffset now = Latest(_clock.GetUtcNow(), Latest(Mark, StoredMark(_statements, transaction)));
+                var ledger = new Ledger(_statements, transaction, now);
                 result = change(ledger);
 
                 // A request that changed nothing writes nothing.
                 if (ledger.Save())
                 {
-                    using SqliteCommand count = _connection.CreateCommand();
-                    count.Transaction = transaction;
-                    count.CommandText = "UPDATE ledger_state SET commits = commits + 1, clock_mark = $now";
-                    count.Parameters.AddWithValue("$now", StoredValue.Of(now));
-                    count.ExecuteNonQuery();
+                    _statements.Command(
+                            "UPDATE ledger_state SET commits = commits + 1, clock_mark = $now",
+                            transaction,
+                            ("$now", StoredValue.Of(now)))
+                        .ExecuteNonQuery();
                     transaction.Commit();
                     committed = true;
                 }
@@ -187,6 +196,7 @@ internal sealed class LedgerStore : IDisposable
     public void Dispose()
     {
         _turn.Wait();
+        _statements.Dispose();
         _connection.Dispose();
     }
 
@@ -215,12 +225,13 @@ internal sealed class LedgerStore : IDisposable
         {
             CreateOwnerOnly(draft);
             using (var connection = new SqliteConnection(ConnectionString(draft, SqliteOpenMode.ReadWrite)))
+            using (var statements = new Statements(connection))
             {
                 connection.Open();
                 SetJournalMode(connection);
                 using SqliteTransaction transaction = connection.BeginTransaction(deferred: false);
                 LedgerSchema.Migrate(connection, transaction, draft);
-                import?.WriteTo(new DeviceRows(connection, transaction));
+                import?.WriteTo(new DeviceRows(statements, transaction));
                 transaction.Commit();
             }
 
@@ -267,13 +278,13 @@ internal sealed class LedgerStore : IDisposable
 
     private static DateTimeOffset Latest(DateTimeOffset one, DateTimeOffset other) => one > other ? one : other;
 
-    private static DateTimeOffset StoredMark(SqliteConnection connection, SqliteTransaction? transaction) =>
-        LedgerSchema.Scalar(connection, transaction, "SELECT clock_mark FROM ledger_state") is string text
+    private static DateTimeOffset StoredMark(Statements statements, SqliteTransaction? transaction) =>
+        statements.Command("SELECT clock_mark FROM ledger_state", transaction).ExecuteScalar() is string text
             ? StoredValue.Time(text).ToUniversalTime()
             : DateTimeOffset.MinValue;
 
-    private static long Commits(SqliteConnection connection, SqliteTransaction? transaction) =>
-        Convert.ToInt64(LedgerSchema.Scalar(connection, transaction, "SELECT commits FROM ledger_state"));
+    private static long Commits(Statements statements, SqliteTransaction? transaction) =>
+        Convert.ToInt64(statements.Command("SELECT commits FROM ledger_state", transaction).ExecuteScalar());
 
     private static LedgerRefusedException Refused(
         string what, string path, LedgerMarker marker, Exception? cause = null) =>
@@ -309,9 +320,7 @@ internal sealed class LedgerStore : IDisposable
     {
         if (_checkpointEachCommit)
         {
-            using SqliteCommand checkpoint = _connection.CreateCommand();
-            checkpoint.CommandText = "PRAGMA wal_checkpoint(FULL)";
-            using SqliteDataReader row = checkpoint.ExecuteReader();
+            using SqliteDataReader row = _statements.Command("PRAGMA wal_checkpoint(FULL)", null).ExecuteReader();
             if (row.Read() && row.GetInt32(0) != 0)
             {
                 throw new IOException("The ledger's log could not be moved into the ledger: another service holds it.");
@@ -319,6 +328,6 @@ internal sealed class LedgerStore : IDisposable
         }
 
         using SqliteTransaction hold = _connection.BeginTransaction(deferred: false);
-        _marker.Write(Commits(_connection, hold));
+        _marker.Write(Commits(_statements, hold));
     }
 }
