@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Security.Cryptography;
 using System.Text.Json;
 using Microsoft.AspNetCore.Http;
@@ -32,7 +33,7 @@ internal sealed class WithdrawalEndpoint : IDisposable
         StartChecks.MessageKey(options.MessageKey);
         _cipher = new MessageCipher(options.MessageKey);
         _economy = Economy.Load(options.EconomyFile);
-        _ledger = LedgerStore.Open(options.DataFolder, options.Report);
+        _ledger = LedgerStore.Open(options.DataFolder, options.Report, options.Clock);
     }
 
     private delegate object Operation(Visit visit);
@@ -85,6 +86,7 @@ internal sealed class WithdrawalEndpoint : IDisposable
     private async Task Route(HttpContext context)
     {
         HttpRequest request = context.Request;
+        FollowTheMark(context.Response);
         if (HttpMethods.IsGet(request.Method) && request.Path.StartsWithSegments(IconFiles.PathBase))
         {
             await IconFiles.Serve(context, _options.IconFolder);
@@ -113,6 +115,17 @@ internal sealed class WithdrawalEndpoint : IDisposable
         await Answer(context, SuccessCode, _cipher.EncodeAnswer(content));
     }
 
+    // The network clock reads the Date header, so a clock set back opens no new day in the game either. The header is
+    // only ever raised above the machine's time, which is what the server writes of its own.
+    private void FollowTheMark(HttpResponse response)
+    {
+        DateTimeOffset mark = _ledger.Mark;
+        if (mark > TimeProvider.System.GetUtcNow())
+        {
+            response.Headers.Date = mark.ToString("r", CultureInfo.InvariantCulture);
+        }
+    }
+
     private static string? HeaderOrNull(HttpRequest request, string name) =>
         request.Headers[name].ToString() is { Length: > 0 } value ? value : null;
 
@@ -137,13 +150,13 @@ internal sealed class WithdrawalEndpoint : IDisposable
             return first;
         }
 
-        DateTimeOffset now = _options.Clock.GetUtcNow();
         ledger.Open(sender.MobileId, sender.Country ?? "");
-        object answer = operation(new Visit(ledger, sender.MobileId, _economy, _ledger.Key, now, _options.Random));
+        object answer = operation(
+            new Visit(ledger, sender.MobileId, _economy, _ledger.Key, ledger.Now, _options.Random));
         string content = answer as string ?? Wire.Write(answer);
         if (keyed is not null)
         {
-            ledger.Remember(sender.MobileId, keyed, content, now);
+            ledger.Remember(sender.MobileId, keyed, content, ledger.Now);
         }
 
         return content;

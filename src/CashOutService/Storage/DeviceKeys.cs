@@ -8,7 +8,7 @@ namespace Quorvane.CashOutService;
 /// Who may act for a device: a hash of the first Device-Key that came with its id. Only the hash is kept, so a copy of
 /// the ledger lets no one act for a player.
 /// </summary>
-internal sealed class DeviceKeys(SqliteConnection connection, SqliteTransaction transaction)
+internal sealed class DeviceKeys(Statements statements, SqliteTransaction transaction)
 {
     /// <summary>A key was bound by this request.</summary>
     public bool Changed { get; private set; }
@@ -37,25 +37,19 @@ internal sealed class DeviceKeys(SqliteConnection connection, SqliteTransaction 
 
     private byte[]? StoredHash(string deviceId)
     {
-        using SqliteCommand command = Command("SELECT key_hash FROM device_keys WHERE device_id = $id", deviceId);
-        return command.ExecuteScalar() as byte[];
+        return statements.Command(
+                "SELECT key_hash FROM device_keys WHERE device_id = $id", transaction, ("$id", deviceId))
+            .ExecuteScalar() as byte[];
     }
 
     private void Bind(string deviceId, byte[] hash)
     {
-        using SqliteCommand command =
-            Command("INSERT INTO device_keys (device_id, key_hash) VALUES ($id, $hash)", deviceId);
-        command.Parameters.AddWithValue("$hash", hash);
-        command.ExecuteNonQuery();
+        statements.Command(
+                "INSERT INTO device_keys (device_id, key_hash) VALUES ($id, $hash)",
+                transaction,
+                ("$id", deviceId),
+                ("$hash", hash))
+            .ExecuteNonQuery();
         Changed = true;
-    }
-
-    private SqliteCommand Command(string sql, string deviceId)
-    {
-        SqliteCommand command = connection.CreateCommand();
-        command.Transaction = transaction;
-        command.CommandText = sql;
-        command.Parameters.AddWithValue("$id", deviceId);
-        return command;
     }
 }

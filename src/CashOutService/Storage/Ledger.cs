@@ -6,12 +6,15 @@ namespace Quorvane.CashOutService;
 /// What one request sees of the ledger. Devices are read when first asked for, and those that changed are written
 /// when the request ends, so its cost does not grow with the number of players.
 /// </summary>
-internal sealed class Ledger(SqliteConnection connection, SqliteTransaction transaction)
+/// <param name="now">The request's time: the clock's, or the latest that the ledger has used when that is later.</param>
+internal sealed class Ledger(Statements statements, SqliteTransaction transaction, DateTimeOffset now)
 {
     private readonly Dictionary<string, (Device Device, DeviceRows.Snapshot Before)> _seen = [];
-    private readonly DeviceRows _rows = new(connection, transaction);
-    private readonly DeviceKeys _keys = new(connection, transaction);
-    private readonly RequestKeys _requests = new(connection, transaction);
+    private readonly DeviceRows _rows = new(statements, transaction);
+    private readonly DeviceKeys _keys = new(statements, transaction);
+    private readonly RequestKeys _requests = new(statements, transaction);
+
+    public DateTimeOffset Now => now;
 
     /// <summary>Whether the sender may act for the device, binding its key when it has none yet.</summary>
     /// <param name="key">The Device-Key sent, or null.</param>

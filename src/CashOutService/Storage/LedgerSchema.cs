@@ -72,7 +72,18 @@ internal static class LedgerSchema
         );
         CREATE INDEX request_keys_by_time ON request_keys (received);
         """,
+        """
+        CREATE TABLE ledger_state (
+            id INTEGER PRIMARY KEY CHECK (id = 1),
+            commits INTEGER NOT NULL,
+            clock_mark TEXT
+        );
+        INSERT INTO ledger_state (id, commits) VALUES (1, 0);
+        """,
     ];
+
+    /// <summary>The first version that counts its commits in ledger_state.</summary>
+    public const int CountedVersion = 4;
 
     public static int CurrentVersion => Steps.Length;
 

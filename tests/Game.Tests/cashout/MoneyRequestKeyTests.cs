@@ -105,6 +105,21 @@ public sealed class MoneyRequestKeyTests : IDisposable
         _game.TakeErrors();
     }
 
+    [Theory]
+    [InlineData("pay/v2", 2)]
+    [InlineData("pollfish/confirmReward", 2)]
+    [InlineData("dailyTasks", 1)]
+    [InlineData("pollfish/finishPollfish", 1)]
+    public void RequestsSentSideBySideAreAttemptsOfTheirOwnOrOneReport(string path, int keys)
+    {
+        int answered = 0;
+        Start(path, _ => answered++);
+        Start(path, _ => answered++);
+        _game.PumpUntil(() => answered == 2);
+
+        Assert.Equal(keys, Service.Requests.TakeLast(2).Select(sent => sent.IdempotencyKey).Distinct().Count());
+    }
+
     [Fact]
     public void TheDeviceKeyFollowsARedirectOnlyWithinTheService()
     {

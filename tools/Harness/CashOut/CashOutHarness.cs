@@ -5,13 +5,18 @@ namespace Quorvane.Tests;
 /// <summary>A game whose cash-out client talks to a <see cref="TestService"/> of its own.</summary>
 public sealed class CashOutHarness : GameHarness
 {
+    private readonly bool _ownsService;
+
+    /// <param name="service">A service that outlives this game, as it does a restart of the app; else one of its own.</param>
     public CashOutHarness(
         HarnessOptions? options = null,
         string economy = TestService.DefaultEconomy,
-        WithdrawalRehearsal rehearsal = WithdrawalRehearsal.None)
+        WithdrawalRehearsal rehearsal = WithdrawalRehearsal.None,
+        TestService? service = null)
         : base(options)
     {
-        Service = new TestService(economy, rehearsal: rehearsal);
+        _ownsService = service is null;
+        Service = service ?? new TestService(economy, rehearsal: rehearsal);
         Settings.Override(MessageKey.Setting, TestService.MessageKey);
         Settings.Override(CashOutHttpNet.AddressSetting, Service.Address);
         AnswerPump.Create();
@@ -61,7 +66,11 @@ public sealed class CashOutHarness : GameHarness
 
     public override void Dispose()
     {
-        Service.Dispose();
+        if (_ownsService)
+        {
+            Service.Dispose();
+        }
+
         base.Dispose();
     }
 }

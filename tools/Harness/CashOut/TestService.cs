@@ -172,4 +172,10 @@ public sealed record ReceivedRequest(string Method, string Path, string? Query, 
     public string? DeviceKey => Headers.GetValueOrDefault("Device-Key");
 
     public string? IdempotencyKey => Headers.GetValueOrDefault("Idempotency-Key");
+
+    // Two requests are alike by what the wire tests compare; the headers are looked at on their own.
+    public bool Equals(ReceivedRequest? other) => other is not null
+        && (Method, Path, Query, ContentType, Body) == (other.Method, other.Path, other.Query, other.ContentType, other.Body);
+
+    public override int GetHashCode() => HashCode.Combine(Method, Path, Query, ContentType, Body);
 }

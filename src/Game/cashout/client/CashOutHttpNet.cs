@@ -238,10 +238,10 @@ public class CashOutHttpNet
                 Log.Info("错误=====" + errorLabel);
             }
 
-            // Settled before the caller hears of it, since it may ask again at once.
-            if (key is not null && IsDecided(text))
+            // Before the caller hears of it, since it may ask again at once.
+            if (key is not null)
             {
-                once!.Settle(key);
+                once!.Answered(key, IsDecided(text));
             }
 
             handle(text);

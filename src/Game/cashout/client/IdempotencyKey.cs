@@ -1,40 +1,50 @@
 /// <summary>
-/// The Idempotency-Key of one thing the player asks the service to do once, such as one withdrawal. The key is kept
-/// while the outcome of a request that carried it is unknown, so that asking again for the same thing is applied
-/// once; any answer the service decided (accepted or refused) retires it, and the next request takes a new key. In
+/// The Idempotency-Key of one thing the player asks the service to do once, such as one withdrawal. A request whose
+/// outcome is unknown leaves its key for the next request about the same thing, so that asking again is applied once;
+/// an answer the service decided (accepted or refused) retires the key, and the next request takes a new one. In
 /// memory only. Main thread only.
 /// </summary>
-public sealed class IdempotencyKey
+/// <param name="sharedWhileSent">
+/// Requests about the same thing that are sent while one is on its way carry its key too: they are the same report,
+/// sent by routines side by side. Otherwise each such request is an attempt of its own.
+/// </param>
+public sealed class IdempotencyKey(bool sharedWhileSent = false)
 {
     private string? current;
     private string? currentFor;
+    private int sent;
 
-    /// <summary>The key taken last had been sent before without a known outcome: its answer may be an earlier one's.</summary>
+    /// <summary>The key taken last had been sent before: the answer may be that of an earlier request.</summary>
     public bool Reused { get; private set; }
 
     /// <summary>
-    /// The key for a request about <paramref name="subject"/> (its body, or what else tells one thing from another):
-    /// the unsettled one when it was for the same subject, else a new one.
+    /// The key for a request about <paramref name="subject"/> (its body, or what else tells one thing from another).
+    /// Every key taken must be given back through <see cref="Answered"/>.
     /// </summary>
     public string Take(string subject)
     {
-        Reused = current is not null && currentFor == subject;
+        Reused = current is not null && currentFor == subject && (sent == 0 || sharedWhileSent);
         if (!Reused)
         {
-            current = Guid.NewGuid().ToString("N");
-            currentFor = subject;
+            (current, currentFor, sent) = (Guid.NewGuid().ToString("N"), subject, 0);
         }
 
+        sent++;
         return current!;
     }
 
-    /// <summary>The service decided the request that carried <paramref name="key"/>; a later one takes a new key.</summary>
-    public void Settle(string key)
+    /// <param name="decided">The service's answer was read: a later request is a new one.</param>
+    public void Answered(string key, bool decided)
     {
-        if (key == current)
+        if (key != current)
         {
-            current = null;
-            currentFor = null;
+            return;
+        }
+
+        sent--;
+        if (decided)
+        {
+            (current, currentFor, sent) = (null, null, 0);
         }
     }
 }

@@ -11,7 +11,8 @@ public static class MoneyRequestKeys
     private static Dictionary<(string SurveyId, long CreateTime), IdempotencyKey> s_surveyOrders = [];
 
     // One withdrawal, unbinding or survey claim is on its way at a time (MoneyRequestGate, SurveyClaim). A tap that
-    // asks for the same thing again after an unknown outcome repeats its key; another body is another attempt.
+    // asks for the same thing again after an unknown outcome repeats its key; another body, or a request sent while
+    // the first is on its way, is another attempt.
 
     /// <summary>"pay/v2", for the body sent.</summary>
     public static IdempotencyKey Withdrawal => s_withdrawal ??= new IdempotencyKey();
@@ -23,7 +24,7 @@ public static class MoneyRequestKeys
     public static IdempotencyKey SurveyClaim => s_surveyClaim ??= new IdempotencyKey();
 
     /// <summary>"dailyTasks", for the completed local day: every upload of that day shares it.</summary>
-    public static IdempotencyKey DailyTasks => s_dailyTasks ??= new IdempotencyKey();
+    public static IdempotencyKey DailyTasks => s_dailyTasks ??= new IdempotencyKey(sharedWhileSent: true);
 
     /// <summary>"pollfish/finishPollfish": one per order, however many uploads of it run.</summary>
     public static IdempotencyKey ForSurveyOrder(PollfishFinishParam order)
@@ -31,7 +32,7 @@ public static class MoneyRequestKeys
         (string, long) id = (order.surveyId ?? "", order.createTime);
         if (!s_surveyOrders.TryGetValue(id, out IdempotencyKey? key))
         {
-            s_surveyOrders[id] = key = new IdempotencyKey();
+            s_surveyOrders[id] = key = new IdempotencyKey(sharedWhileSent: true);
         }
 
         return key;

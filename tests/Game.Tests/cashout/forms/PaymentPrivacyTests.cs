@@ -25,7 +25,7 @@ public sealed class PaymentPrivacyTests : IDisposable
         _road.Game.Click(entry.SaveBtn);
         _road.Game.Step(delta: 0f);
 
-        // One withdrawal fails after the service took it, one goes through, and the records are read.
+        // One withdrawal fails after the service took it, its retry is answered as it was, and the records are read.
         _road.Service.AnswerNextTo("pay/v2", ScriptedAnswer.AfterServing((context, answer) =>
             context.Response.WriteAsync(answer[..10])));
         _road.Click(CashOutFormPath.WithdrawalForm, "Bg/BtnsParent/ApplyBtn");
@@ -34,7 +34,7 @@ public sealed class PaymentPrivacyTests : IDisposable
         _road.AwaitMoneyRequest();
         _road.Open<MyRecordFormCtrl>(CashOutFormPath.MyRecordForm);
         _road.Game.PumpUntil(() => !CashOutRoad.IsOpen(CashOutFormPath.NetLoading));
-        Assert.Equal(2, _road.Ledger().Withdrawals);
+        Assert.Equal(1, _road.Ledger().Withdrawals);
         Assert.Equal(Account, CashOutData.Instance.GetCashoutAccount(PayType.JAZZCASH));
 
         string[] files =

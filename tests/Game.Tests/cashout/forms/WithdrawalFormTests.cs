@@ -179,12 +179,17 @@ public sealed class WithdrawalFormTests : IDisposable
         Assert.Equal(87.50m, Data.Bonus);
         Assert.Equal(1, Data.selectedBracket!.remanentFrequency);
 
-        // With both refetches answered, the next tap is a withdrawal again.
+        // With both refetches answered, the next tap sends the same withdrawal again, under the same key: the service
+        // answers it as it did the first, and pays once. The state is then fetched again, as the answer may be old.
         _road.Click(Form, Apply);
         _road.AwaitMoneyRequest();
         Assert.Equal(2, _road.RequestsTo("pay/v2"));
-        Assert.Equal((75m, 2), _road.Ledger());
-        Assert.Equal(75m, Data.Bonus);
+        Assert.Single(_road.Service.Requests.Where(sent => sent.Path == "/withdrawal/pay/v2")
+            .Select(sent => sent.IdempotencyKey).Distinct());
+        Assert.Equal((87.50m, 1), _road.Ledger());
+        Assert.Equal(87.50m, Data.Bonus);
+        Assert.Equal(1, Data.selectedBracket!.remanentFrequency);
+        Assert.True(CashOutRoad.IsOpen(CashOutFormPath.CongratulationForm));
     }
 
     private static Func<HttpContext, string, Task> Fault(string fault) => fault switch

@@ -1,0 +1,39 @@
+namespace Quorvane.Tests;
+
+/// <summary>The device's secret lives beside its id, so no damage to the player's other files locks the money away.</summary>
+public sealed class DamagedPreferencesMoneyTests
+{
+    private static CashOutData Data => CashOutData.Instance;
+
+    private static CashOutHttpNet Client => CashOutHttpNet.Instance;
+
+    [Theory]
+    [InlineData("preferences.json")]
+    [InlineData("preferences.key")]
+    public void ADamagedPreferenceStoreOrKeyLeavesTheBalanceReachable(string damaged)
+    {
+        using var folder = new TemporaryFolder();
+        var options = new HarnessOptions { PersistentDataPath = folder.Combine("Data") };
+        using var service = new TestService();
+        using (var first = new CashOutHarness(options, service: service))
+        {
+            first.AnswerOf<object?>(done => Client.CalRewards(done.Invoke));
+            Data.SetCashoutAccount(PayType.PAYPAL, CashOutRoad.Account, "");
+            Preferences.Save();
+        }
+
+        Assert.True(File.Exists(folder.Combine("Data/" + damaged)));
+        File.WriteAllBytes(folder.Combine("Data/" + damaged), [0x7b, 0x00, 0xff, 0x13]);
+        using var again = new CashOutHarness(options, service: service);
+        WithdrawUserDTO? user = again.AnswerOf<WithdrawUserDTO?>(done =>
+            Client.GetUserData(done, new UserDataParameter { country = "US" }));
+        object? paid = again.AnswerOf<object?>(done => Client.Withdraw(done.Invoke, new WithdrawParameter
+        {
+            bracketId = 0, payType = "PAYPAL", payAccount = CashOutRoad.Account, payName = "",
+        }));
+
+        Assert.Equal(100m, user?.balance);
+        Assert.Contains("Success", new ReceiveAnalysis().GetConten("Test", JsonHelper.JsonToJObject((string)paid!)!.content));
+        again.TakeErrors();
+    }
+}
