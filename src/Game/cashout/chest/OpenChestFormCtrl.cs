@@ -255,6 +255,7 @@ public sealed class OpenChestFormCtrl : BaseUIForm
 
     public void Hide()
     {
+        // The coin bar's guide would show here for a player who sees the cash-out economy; until it exists, none.
         isShowedChestOpen = haveStatFormShow = isShowedAd = false;
         Data.withdrawRewardDTO = null;
         EventDispatcher.Dispatch(CashOutEventName.OpenChestViewHide);
