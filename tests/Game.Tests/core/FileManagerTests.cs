@@ -115,6 +115,31 @@ public sealed class FileManagerTests : IDisposable
         }
     }
 
+    // The file is replaced whole: readers see the old content until the new is complete, and no other user can read
+    // the player's files.
+    [Fact]
+    public void ARewrittenFileIsTheOwnersAloneAndReadersSeeTheOldContentUntilTheNewIsWhole()
+    {
+        string path = _folder.Combine("a.bin");
+        File.WriteAllBytes(path, [7, 7, 7]);
+        byte[]? seenMidWrite = null;
+        CFileManager.s_writeStreamFilter = stream =>
+        {
+            seenMidWrite = File.ReadAllBytes(path);
+            return stream;
+        };
+
+        Assert.True(CFileManager.WriteFile(path, [1, 2, 3, 4], 1, 2));
+        Assert.Equal([7, 7, 7], seenMidWrite);
+        Assert.Equal([2, 3], File.ReadAllBytes(path));
+        Assert.True(Utility.WriteFile(_folder.Combine("b.bin"), [5]));
+        if (!OperatingSystem.IsWindows())
+        {
+            const UnixFileMode ownerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+            Assert.Equal([ownerOnly, ownerOnly], Directory.GetFiles(_folder.Path).Select(File.GetUnixFileMode));
+        }
+    }
+
     [Fact]
     public void ADestinationThatCannotBeReplacedKeepsWhatItHeld()
     {

@@ -56,6 +56,7 @@ public sealed class SingletonTests : IDisposable
     {
         Clock clock = Clock.Instance;
         Assert.Same(clock.GameObject, Runner.Instance.GameObject);
+        Assert.Same(clock.GameObject, Clock.Carrier);
 
         SceneManager.LoadScene("Empty");
         Assert.Equal("SingletonManager", Assert.Single(SceneManager.GetRootObjects()).Name);
@@ -64,6 +65,7 @@ public sealed class SingletonTests : IDisposable
         _engine.Step();
         Clock placed = new GameObject("placed").AddComponent<Clock>();
         Assert.Same(placed, Clock.Instance);
+        Assert.Same(placed.GameObject, Clock.Carrier);
     }
 
     private sealed class Manager : CSingleton<Manager>
@@ -93,7 +95,10 @@ public sealed class SingletonTests : IDisposable
         public override void Init() => InitCount++;
     }
 
-    private sealed class Clock : SingletonMono<Clock>;
+    private sealed class Clock : SingletonMono<Clock>
+    {
+        public static GameObject? Carrier => _instacneGameObject;
+    }
 
     private sealed class Runner : SingletonMono<Runner>;
 }

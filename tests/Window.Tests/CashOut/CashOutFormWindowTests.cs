@@ -23,7 +23,7 @@ public class CashOutFormWindowTests
             game.StepSeconds(3f); // The level's goals are shown over the screen first.
             Screenshot.Take(game, $"cashout-{tag}-0-coin-bar");
 
-            // As the first chest's close shows it: the coin bar alone above the dimmed game, over the balance.
+            // The coin bar's guide: the bar alone above the dimmed game, over the balance.
             GuideCtrl.Instance!.ShowCashOutGuide();
             game.Step();
             Assert.Equal(Balance.ScreenRect(), ((RectTransform)GuideCtrl.Instance.bonusBarTrans).ScreenRect());

@@ -12,10 +12,7 @@ public class WithdrawalWindowTests
 
     private static string ShippedEconomy => File.ReadAllText(Path.Combine(Repository.Resources, "Config", "economy.json"));
 
-    /// <summary>
-    /// The game screen has no cash-out button of its own yet, so the withdrawal starts at its coin bar, which opens
-    /// the cash-out form.
-    /// </summary>
+    /// <summary>The withdrawal starts at the game screen's balance, which is also its cash-out button.</summary>
     [WindowFact]
     public void AWholeWithdrawalIsPlayedWithTheMouseFromTheCashOutButtonToItsRecord()
     {

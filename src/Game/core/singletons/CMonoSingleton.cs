@@ -6,6 +6,9 @@ public abstract class CMonoSingleton<T> : Behaviour
 {
     private static T? mInstance;
 
+    /// <summary>Kept for derived classes; the base neither sets nor reads it.</summary>
+    public GameObject? mGameMainObj;
+
     /// <summary>Never creates: null unless a scene has brought the component.</summary>
     public static T Instance => mInstance!;
 

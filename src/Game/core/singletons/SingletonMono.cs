@@ -10,6 +10,9 @@ public abstract class SingletonMono<T> : Behaviour
     private static readonly Lock syslock = new();
     private static T? _instance;
 
+    /// <summary>The scene object that carries the instance: the holder, or the object it was found on.</summary>
+    protected static GameObject? _instacneGameObject;
+
     public static T Instance => _instance != null ? _instance : FindOrCreate();
 
     public static bool HasInstance => _instance != null;
@@ -40,8 +43,9 @@ public abstract class SingletonMono<T> : Behaviour
     {
         lock (syslock)
         {
-            return _instance =
-                FindFirst<T>() ?? (GameObject.Find(c_holderName) ?? new GameObject(c_holderName)).AddComponent<T>();
+            _instance = FindFirst<T>();
+            _instacneGameObject = _instance?.GameObject ?? GameObject.Find(c_holderName) ?? new GameObject(c_holderName);
+            return _instance ??= _instacneGameObject.AddComponent<T>();
         }
     }
 }

@@ -34,6 +34,10 @@ public sealed class DeveloperPanels : ImmediateGui
             });
             return null;
         }),
+        ("Demo: timeline", SampleScenes.Timeline),
+        ("Demo: camera follow", SampleScenes.CameraFollow),
+        ("Demo: LZ4", SampleScenes.Lz4),
+        ("Demo: empty window", SampleScenes.EmptyWindow),
     ];
 
     private static readonly GuiStyle CloseStyle =

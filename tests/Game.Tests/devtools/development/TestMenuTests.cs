@@ -38,6 +38,17 @@ public sealed class TestMenuTests
         Assert.Null(CUIManager.Instance.GetForm(UIFormName.Canvas_Test));
     }
 
+    [Fact]
+    public void TheGoogleSdkFormOpensAsTheFirstThingOfASession()
+    {
+        using var dev = new DevelopmentGame();
+
+        CUIForm sdk = dev.OpenFromMenu("Google SDK", CUIID.Canvas_GoogleSDK);
+
+        Assert.False(sdk.IsClosed());
+        Assert.Empty(dev.Game.TakeErrors());
+    }
+
     [Theory]
     [InlineData("OpenChest", CashOutFormPath.OpenChestForm)]
     [InlineData("UnbindDevices", CashOutFormPath.UnbindDevicesForm)]

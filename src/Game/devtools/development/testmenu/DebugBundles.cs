@@ -2,7 +2,8 @@ using AB;
 
 /// <summary>
 /// Brings the bundles of the test menu's forms: the first use downloads the manifest and loads the bundles of the
-/// resource dump, so that opening it, which loads at once, finds them. The game itself never asks for bundles.
+/// resource dump, so that opening it, which loads at once, finds them, and the "Google SDK" form's template can load.
+/// The game itself never asks for bundles.
 /// </summary>
 [DevelopmentOnly]
 public static class DebugBundles

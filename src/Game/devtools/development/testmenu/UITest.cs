@@ -65,9 +65,10 @@ public sealed class UITest : CUIComponent
     private void AbResCheck() => DebugBundles.WhenReady(() =>
         CUIManager.Instance.OpenForm(CUIID.Canvas_Dump_Res, useFormPool: false, useCameraRenderMode: false, bReopen: false));
 
+    // Its template is in a bundle too, so it waits for the manifest like the resource dump.
     [Test("Google SDK")]
-    private void GoogleSDK() => ABSystem.ui.bundle.LoadAsync(
-        DebugBundles.Tag, enResType.ePrefab, CUIID.Canvas_GoogleSDK, OnGoogleSdkLoaded, isAbRes: true);
+    private void GoogleSDK() => DebugBundles.WhenReady(() => ABSystem.ui.bundle.LoadAsync(
+        DebugBundles.Tag, enResType.ePrefab, CUIID.Canvas_GoogleSDK, OnGoogleSdkLoaded, isAbRes: true));
 
     private void OnGoogleSdkLoaded(CAsset? asset)
     {
