@@ -67,6 +67,24 @@ public sealed class LevelMapTests : IDisposable
         Assert.InRange(firstOnScreen.Y, -960f, 960f);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(12)]
+    public void ThePinOverTheCurrentLevelStandsClearOfTheTopBarAndOnTheScreen(int level)
+    {
+        Preferences.SetInt("next_level", level);
+        LevelScreen map = OpenMap();
+
+        Rect pin = OnScreen(map.Avatar!.GameObject);
+        Assert.All(
+            new[] { "Lives", "Coins", "Settings", "CashBox", "SurveyEntrance" },
+            name => Assert.False(Overlap(OnScreen(GameObject.Find("MapCanvas/" + name)!), pin), name));
+        Assert.True(pin.Min.Y >= 0f && pin.Max.Y <= Screen.Height, $"{pin} leaves the screen.");
+    }
+
     [Fact]
     public void PlayedLevelsShowTheirStarsAndThreeWhenNoneWereStored()
     {
@@ -141,6 +159,19 @@ public sealed class LevelMapTests : IDisposable
         EventDispatcher.Dispatch(EventName.LoadingFinish);
         _game.StepSeconds(1.5f);
         Assert.Null(_game.Chest());
+    }
+
+    private static bool Overlap(Rect a, Rect b) =>
+        a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
+
+    private static Rect OnScreen(GameObject shown)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        ((RectTransform)shown.Transform).GetWorldCorners(corners);
+        Camera camera = Camera.Main!;
+        Vector2 min = camera.WorldToScreenPoint(corners[0]).AsVector2();
+        Vector2 max = camera.WorldToScreenPoint(corners[2]).AsVector2();
+        return Rect.FromMinMax(Vector2.Min(min, max), Vector2.Max(min, max));
     }
 
     private static int[] FirstLevelsOfTheBlocks(LevelScreen map) => [.. map.mapLayoutGroup.Children.ToArray()
