@@ -13,7 +13,7 @@ public sealed class StoredValueTests : IDisposable
 
     [Theory]
     [InlineData("""{ "last_selected_level": { "int": -1 } }""", "'last_selected_level' = -1 is outside 0 to")]
-    [InlineData("""{ "next_level": { "int": 100001 } }""", "'next_level' = 100001 is outside 0 to 100000")]
+    [InlineData("""{ "next_level": { "int": 10001 } }""", "'next_level' = 10001 is outside 0 to 10000")]
     [InlineData("""{ "num_available_colors": { "int": 50 } }""", "'num_available_colors' = 50 is outside 0 to 6")]
     [InlineData(
         """{"num_available_colors":{"int":2},"available_colors_0":{"int":1},"available_colors_1":{"int":6}}""",

@@ -24,8 +24,7 @@ public sealed class LevelMapTests : IDisposable
 
         LevelScreen map = OpenMap();
 
-        Assert.Equal(blocks, map.mapLayoutGroup.Children.ToArray()
-            .Select(block => block.GetComponentInChildren<LevelButton>()?.NumLevel).OfType<int>());
+        Assert.Equal(blocks, FirstLevelsOfTheBlocks(map));
         Assert.Equal(height, map.scrollView.SizeDelta.Y);
         Assert.Equal(blocks.Length * 10, map.Buttons.Count());
         Assert.Equal([current], Looks(map, "LevelCurrent"));
@@ -42,6 +41,48 @@ public sealed class LevelMapTests : IDisposable
         LevelScreen map = OpenMap();
         LevelButton six = map.Buttons.First(button => button.NumLevel == 6);
         Assert.Equal(0f, map.scrollRect.Transform.InverseTransformPoint(six.Transform.Position).Y, 0.01f);
+    }
+
+    [Fact]
+    public void AHighLevelBuildsOnlyTheBlocksNearViewAndTheOthersAsTheMapScrolls()
+    {
+        Preferences.SetInt("next_level", StoredValueCheck.MaxNextLevel);
+        LevelScreen map = OpenMap();
+
+        float height = map.scrollView.SizeDelta.Y;
+        Assert.Equal((1001 * 3900) + 3900, height);
+        Assert.Equal([10011, 10001, 9991, 9981, 9971], FirstLevelsOfTheBlocks(map));
+        // The highest level the check lets through is still placed within an eighth of a canvas unit.
+        LevelButton current = map.Buttons.First(button => button.NumLevel == StoredValueCheck.MaxNextLevel);
+        Assert.Equal(0f, map.scrollRect.Transform.InverseTransformPoint(current.Transform.Position).Y, 0.125f);
+        Assert.Equal([StoredValueCheck.MaxNextLevel], Looks(map, "LevelCurrent"));
+
+        // Scrolled to the bottom, the map shows the first levels as played, and has let go of the top.
+        map.scrollView.AnchoredPosition = map.scrollView.AnchoredPosition with { Y = (height / 2f) - 960f };
+        _game.StepSeconds(0.1f);
+        Assert.Equal([21, 11, 1], FirstLevelsOfTheBlocks(map));
+        Assert.Equal(Enumerable.Range(1, 30), Looks(map, "LevelPlayed"));
+        LevelButton first = map.Buttons.First(button => button.NumLevel == 1);
+        Vector3 firstOnScreen = map.scrollRect.Transform.InverseTransformPoint(first.Transform.Position);
+        Assert.InRange(firstOnScreen.Y, -960f, 960f);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(12)]
+    public void ThePinOverTheCurrentLevelStandsClearOfTheTopBarAndOnTheScreen(int level)
+    {
+        Preferences.SetInt("next_level", level);
+        LevelScreen map = OpenMap();
+
+        Rect pin = OnScreen(map.Avatar!.GameObject);
+        Assert.All(
+            new[] { "Lives", "Coins", "Settings", "CashBox", "SurveyEntrance" },
+            name => Assert.False(Overlap(OnScreen(GameObject.Find("MapCanvas/" + name)!), pin), name));
+        Assert.True(pin.Min.Y >= 0f && pin.Max.Y <= Screen.Height, $"{pin} leaves the screen.");
     }
 
     [Fact]
@@ -119,6 +160,22 @@ public sealed class LevelMapTests : IDisposable
         _game.StepSeconds(1.5f);
         Assert.Null(_game.Chest());
     }
+
+    private static bool Overlap(Rect a, Rect b) =>
+        a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
+
+    private static Rect OnScreen(GameObject shown)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        ((RectTransform)shown.Transform).GetWorldCorners(corners);
+        Camera camera = Camera.Main!;
+        Vector2 min = camera.WorldToScreenPoint(corners[0]).AsVector2();
+        Vector2 max = camera.WorldToScreenPoint(corners[2]).AsVector2();
+        return Rect.FromMinMax(Vector2.Min(min, max), Vector2.Max(min, max));
+    }
+
+    private static int[] FirstLevelsOfTheBlocks(LevelScreen map) => [.. map.mapLayoutGroup.Children.ToArray()
+        .Select(block => block.GetComponentInChildren<LevelButton>()?.NumLevel).OfType<int>()];
 
     private static int[] Looks(LevelScreen map, string sprite) => [.. map.Buttons
         .Where(button => button.GetComponentInChildren<Button>()!.GetComponent<Image>()!.Sprite!.Name == sprite)

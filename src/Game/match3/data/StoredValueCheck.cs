@@ -7,8 +7,11 @@ namespace Quorvane;
 /// </summary>
 public static class StoredValueCheck
 {
-    /// <summary>Far above the shipped levels, and low enough that the level map's size cannot overflow.</summary>
-    public const int MaxNextLevel = 100_000;
+    /// <summary>
+    /// The highest level the map can show: every spot on a map this tall is exact to an eighth of a canvas unit, less
+    /// than a pixel, in the map's float coordinates. Far above the shipped levels, which repeat after the last.
+    /// </summary>
+    public const int MaxNextLevel = 10_000;
 
     private const string ConfigurationPath = "Config/GameConfiguration";
     private const string ColorCountKey = "num_available_colors";

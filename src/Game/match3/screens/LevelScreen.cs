@@ -9,6 +9,8 @@ namespace Quorvane;
 /// <summary>
 /// The level map: blocks of ten level buttons, from the first level up to the block after the highest open one, and
 /// the avatar over the current level. After a win it moves the avatar on from the level just won.
+/// The map is as tall as all its blocks, but only the blocks in or near view are built, and those of the current and
+/// the won level, so that its cost does not grow with the player's level.
 /// </summary>
 public sealed class LevelScreen : BaseScreen
 {
@@ -22,6 +24,13 @@ public sealed class LevelScreen : BaseScreen
     private const float AvatarHeight = 1.6f;
     private const float AvatarWaitSeconds = 0.5f;
     private const float AvatarMoveSeconds = 0.8f;
+
+    /// <summary>Blocks built on each side of the one in view: a fling never reaches an unbuilt one.</summary>
+    private const int BlocksNearView = 2;
+
+    /// <summary>Built blocks by their place from the bottom, 0 holding levels 1 to 10.</summary>
+    private readonly SortedDictionary<int, GameObject> _blocks = [];
+    private int _topBlock;
 
     public ScrollView scrollRect = null!;
     public RectTransform scrollView = null!;
@@ -62,24 +71,75 @@ public sealed class LevelScreen : BaseScreen
         StartRoutine(AdjustMap(current));
     }
 
+    protected override void Update()
+    {
+        // Until the map has scrolled to the current level, the middle of the map is in view.
+        if (Avatar == null)
+        {
+            return;
+        }
+
+        int inView = BlockInView();
+        foreach (int far in _blocks.Keys.Where(block => Math.Abs(block - inView) > BlocksNearView + 1).ToArray())
+        {
+            GameObject element = _blocks[far];
+            _blocks.Remove(far);
+            element.Transform.SetParent(null);
+            Destroy(element);
+        }
+
+        BuildAround(inView);
+    }
+
     /// <returns>The button of the highest open level.</returns>
     private LevelButton BuildMap(int nextLevel)
     {
-        int blocks = (nextLevel == 0 ? 11 : nextLevel + mapElementLevelNum) / mapElementLevelNum;
-        scrollView.SizeDelta = scrollView.SizeDelta with { Y = (blocks * mapElementHeight) + mapElementHeight };
-        for (int block = blocks; block >= 0; block--)
+        _topBlock = (nextLevel == 0 ? 11 : nextLevel + mapElementLevelNum) / mapElementLevelNum;
+        scrollView.SizeDelta = scrollView.SizeDelta with { Y = (_topBlock * mapElementHeight) + mapElementHeight };
+        int current = nextLevel == 0 ? 1 : nextLevel;
+        BuildAround(BlockOf(current));
+        if (GameProgress.UnlockedNextLevel)
         {
-            GameObject element = Instantiate(mapLayoutElementPrefab, mapLayoutGroup);
-            int number = (block * mapElementLevelNum) + 1;
-            foreach (LevelButton button in element.GetComponentsInChildren<LevelButton>(true))
-            {
-                button.NumLevel = number++;
-            }
+            BuildAround(BlockOf(GameProgress.LastSelectedLevel), near: 0);
         }
 
-        int current = nextLevel == 0 ? 1 : nextLevel;
         LevelButton[] buttons = [.. Buttons];
         return Array.Find(buttons, button => button.NumLevel == current) ?? buttons[^1];
+    }
+
+    private static int BlockOf(int level) => (level - 1) / mapElementLevelNum;
+
+    private void BuildAround(int middle, int near = BlocksNearView)
+    {
+        for (int block = Math.Max(0, middle - near); block <= Math.Min(_topBlock, middle + near); block++)
+        {
+            if (!_blocks.ContainsKey(block))
+            {
+                Build(block);
+            }
+        }
+    }
+
+    /// <summary>Places the block where the map's column of blocks, from the top, has it.</summary>
+    private void Build(int block)
+    {
+        GameObject element = Instantiate(mapLayoutElementPrefab, mapLayoutGroup);
+        var place = (RectTransform)element.Transform;
+        (place.AnchorMin, place.AnchorMax) = (new Vector2(0.5f, 1f), new Vector2(0.5f, 1f));
+        place.AnchoredPosition = new Vector2(0f, -mapElementHeight * (_topBlock - block + 0.5f));
+        place.SiblingIndex = _blocks.Keys.Count(built => built > block);
+        _blocks[block] = element;
+        int number = (block * mapElementLevelNum) + 1;
+        foreach (LevelButton button in element.GetComponentsInChildren<LevelButton>(true))
+        {
+            button.NumLevel = number++;
+        }
+    }
+
+    private int BlockInView()
+    {
+        float fromTop = scrollView.Rect.Max.Y - scrollView.InverseTransformPoint(scrollRect.Transform.Position).Y;
+        return Math.Clamp(_topBlock - (int)MathF.Floor(fromTop / mapElementHeight), 0, _topBlock);
     }
 
     private IEnumerator AdjustMap(LevelButton current)
