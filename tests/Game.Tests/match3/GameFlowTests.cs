@@ -225,6 +225,34 @@ public class GameFlowTests
         Assert.True(PlayerDataManger.Instance.isChestFormOpenByPermanent);
     }
 
+    [Fact]
+    public void TheFlyingChestCrossesOverTheBoardAndItsBarsAndUnderEveryPopupAndForm()
+    {
+        using var game = new GameHarness();
+        game.BootWithoutLoadingForm();
+        GameScreen.OpenAtLevel(1);
+        game.StepSeconds(3f); // The level's goals are shown over the screen first.
+        GameScreen screen = EngineObject.FindFirst<GameScreen>()!;
+        screen.FlyChest();
+        game.Step();
+        GameObject chest = GameObject.Find("FlyChest/Chest")!;
+        int board = EngineObject.FindAll<Engine.Renderer>().Max(renderer => renderer.SortingOrder);
+        Assert.True(chest.DrawnAt().CompareTo((Camera.Main!.Depth, board)) > 0);
+        Assert.True(chest.IsDrawnOver(GameObject.Find("TopBarCanvas/SafeArea/CashOutBalance")!));
+        Assert.True(chest.IsDrawnOver(screen.MoveUI!));
+
+        screen.OpenEndGameAwardPopup();
+        screen.OpenPopup<PausePopup>("Popups/PausePopup");
+        screen.OpenCheast();
+        game.StepSeconds(0.3f);
+        GameObject[] above =
+        [
+            .. screen.CurrentPopups, GameObject.Find("PopupCanvas/Panel")!, game.Chest()!.GameObject,
+        ];
+        Assert.Equal(4, above.Length);
+        Assert.All(above, cover => Assert.True(cover.IsDrawnOver(chest), cover.Name));
+    }
+
     private static BoardFixture LostLevel()
     {
         var game = BoardFixture.Drawn("22/11", goals: [new() { Amount = 50 }]);
