@@ -94,6 +94,25 @@ public class GameFlowTests
         Assert.Equal(keptStars is 1 or 2 ? keptStars : 3, first.LitStars);
     }
 
+    [Theory]
+    [InlineData(0, "")]
+    [InlineData(2, "12")]
+    [InlineData(3, "123")]
+    [InlineData(5, "123")]
+    public void TheWinPopupsEarnedStarsGlitterWithItAndTheOthersDoNot(int stars, string glittering)
+    {
+        using var game = new GameHarness();
+        game.BootWithoutLoadingForm();
+        GameScreen.OpenAtLevel(1);
+        game.Step();
+        EngineObject.FindFirst<GameScreen>()!.OpenPopup<WinPopup>("Popups/WinPopup", popup => popup.SetStars(stars));
+        game.StepSeconds(0.6f);
+
+        WinPopup shown = EngineObject.FindFirst<WinPopup>()!;
+        Assert.Equal(glittering, string.Concat("123".Where(star => shown.Transform.Find($"Star{star}/Sparks")!
+            .GetComponent<Engine.ParticleEmitter>() is { IsPlaying: true, GameObject.ActiveInHierarchy: true })));
+    }
+
     [Fact]
     public void AWinIsKeptWhenTheGameIsClosedOnTheWinPopup()
     {
