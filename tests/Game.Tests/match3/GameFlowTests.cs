@@ -176,6 +176,26 @@ public class GameFlowTests
         Assert.Equal(1, Preferences.GetInt("last_selected_level"));
     }
 
+    [Fact]
+    public void TheDeveloperStepsMoveTheLevelAndTheHighestOpenLevelWithIt()
+    {
+        using var game = BoardFixture.Drawn("22/11");
+        (int, int, int) Stored() => (Preferences.GetInt("last_selected_level"), Preferences.GetInt("next_level"),
+            Preferences.GetInt("unlocked_next_level"));
+        Preferences.SetInt("last_selected_level", 3);
+        Preferences.SetInt("next_level", 3);
+        game.GameScreen.NextLevelTest();
+        Assert.Equal((4, 4, 1), Stored());
+        Assert.Equal(4, game.GameScreen.LevelData.Number);
+
+        game.GameScreen.LastLevel();
+        Assert.Equal((3, 3, 1), Stored());
+        Preferences.SetInt("next_level", 1);
+        game.GameScreen.LastLevel();
+        game.GameScreen.LastLevel();
+        Assert.Equal((1, 1, 1), Stored());
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
