@@ -17,6 +17,29 @@ public sealed class PopupWindowTests
     [WindowFact]
     public void TheGamesPopupsAndTheAwardFlightAreDrawnInArabic() => ShowTheGamesPopups("ar", "ar");
 
+    [WindowFact]
+    public void TheFlyingChestCrossesTheBoardUnderThePopups()
+    {
+        using var game = new GameHarness(InWindow("en-US"));
+        game.BootWithoutLoadingForm();
+        GameScreen.OpenAtLevel(1);
+        game.StepSeconds(3f); // The level's goals are shown over the screen first.
+        GameScreen screen = EngineObject.FindFirst<GameScreen>()!;
+        Shoot<PausePopup>(game, screen, "Popups/PausePopup", "flying-chest-under-pause-0", close: false);
+        screen.FlyChest();
+        for (int shot = 1; shot <= 4; shot++)
+        {
+            game.StepSeconds(0.8f);
+            Screenshot.Take(game, $"flying-chest-under-pause-{shot}");
+        }
+
+        Assert.NotNull(GameObject.Find("FlyChest/Chest"));
+        EngineObject.FindFirst<PausePopup>()!.OnContinueButtonPressed();
+        game.StepSeconds(0.6f);
+        Shoot<EndGameAwardPopup>(game, screen, "Popups/EndGameAwardPopup", "flying-chest-under-award", close: false);
+        Assert.Empty(game.TakeErrors());
+    }
+
     private static void ShowTheMapsPopups(string language, string suffix)
     {
         using var game = new GameHarness(InWindow(language));

@@ -47,6 +47,7 @@ public sealed class StartUpTests
         Assert.Equal((root, "CLoadingState"), (GameFramework.Instance, CGameStateMgr.Instance.currentStateName));
         Assert.Equal((60, true, true), (Application.TargetFrameRate, Application.RunInBackground, Screen.NeverSleep));
         Assert.Single(EngineObject.FindAll<Main>());
+        Assert.Equal((true, false), (GlobalForm.HasInstance, GlobalForm.Instance.touchEffect!.ActiveSelf));
 
         game.Runtime.Dispose();
         Assert.Equal((false, true), (GameHttpNet.HasInstance(), PurchaseRecordManager.HasInstance()));

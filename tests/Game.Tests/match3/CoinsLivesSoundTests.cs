@@ -103,6 +103,27 @@ public class CoinsLivesSoundTests
     }
 
     [Fact]
+    public void TheHomeScreensSwitchesMuteTheRunningMusicAndTurnOnASwitchNeverStored()
+    {
+        using var game = new GameHarness();
+        OpenMap(game);
+        SceneManager.LoadScene(nameof(GameSceneName.Home));
+        game.StepSeconds(0.2f);
+        HomeScreen home = EngineObject.FindFirst<HomeScreen>()!;
+
+        home.OnMusicButtonPressed();
+        Assert.Equal((0, true), (Preferences.GetInt("music_enabled"), Music(game).Mute));
+        home.OnMusicButtonPressed();
+        Assert.Equal((1, false), (Preferences.GetInt("music_enabled"), Music(game).Mute));
+
+        Preferences.DeleteKey("sound_enabled");
+        home.OnSoundButtonPressed();
+        Assert.Equal(1, Preferences.GetInt("sound_enabled"));
+        home.OnSoundButtonPressed();
+        Assert.Equal(0, Preferences.GetInt("sound_enabled"));
+    }
+
+    [Fact]
     public void AStoppedSoundGoesBackToThePoolAtOnce()
     {
         using var game = new GameHarness();

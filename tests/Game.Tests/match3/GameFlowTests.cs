@@ -94,6 +94,25 @@ public class GameFlowTests
         Assert.Equal(keptStars is 1 or 2 ? keptStars : 3, first.LitStars);
     }
 
+    [Theory]
+    [InlineData(0, "")]
+    [InlineData(2, "12")]
+    [InlineData(3, "123")]
+    [InlineData(5, "123")]
+    public void TheWinPopupsEarnedStarsGlitterWithItAndTheOthersDoNot(int stars, string glittering)
+    {
+        using var game = new GameHarness();
+        game.BootWithoutLoadingForm();
+        GameScreen.OpenAtLevel(1);
+        game.Step();
+        EngineObject.FindFirst<GameScreen>()!.OpenPopup<WinPopup>("Popups/WinPopup", popup => popup.SetStars(stars));
+        game.StepSeconds(0.6f);
+
+        WinPopup shown = EngineObject.FindFirst<WinPopup>()!;
+        Assert.Equal(glittering, string.Concat("123".Where(star => shown.Transform.Find($"Star{star}/Sparks")!
+            .GetComponent<Engine.ParticleEmitter>() is { IsPlaying: true, GameObject.ActiveInHierarchy: true })));
+    }
+
     [Fact]
     public void AWinIsKeptWhenTheGameIsClosedOnTheWinPopup()
     {
@@ -155,6 +174,26 @@ public class GameFlowTests
         Preferences.SetInt("last_selected_level", 1);
         game.GameScreen.NextLevel(add: false);
         Assert.Equal(1, Preferences.GetInt("last_selected_level"));
+    }
+
+    [Fact]
+    public void TheDeveloperStepsMoveTheLevelAndTheHighestOpenLevelWithIt()
+    {
+        using var game = BoardFixture.Drawn("22/11");
+        (int, int, int) Stored() => (Preferences.GetInt("last_selected_level"), Preferences.GetInt("next_level"),
+            Preferences.GetInt("unlocked_next_level"));
+        Preferences.SetInt("last_selected_level", 3);
+        Preferences.SetInt("next_level", 3);
+        game.GameScreen.NextLevelTest();
+        Assert.Equal((4, 4, 1), Stored());
+        Assert.Equal(4, game.GameScreen.LevelData.Number);
+
+        game.GameScreen.LastLevel();
+        Assert.Equal((3, 3, 1), Stored());
+        Preferences.SetInt("next_level", 1);
+        game.GameScreen.LastLevel();
+        game.GameScreen.LastLevel();
+        Assert.Equal((1, 1, 1), Stored());
     }
 
     [Theory]
@@ -223,6 +262,34 @@ public class GameFlowTests
         game.StepSeconds(0.2f);
         Assert.Equal((false, true, false), (Flying(), game.Chest() is not null, PlayerDataManger.Instance.isLongTimeShowFlyChest));
         Assert.True(PlayerDataManger.Instance.isChestFormOpenByPermanent);
+    }
+
+    [Fact]
+    public void TheFlyingChestCrossesOverTheBoardAndItsBarsAndUnderEveryPopupAndForm()
+    {
+        using var game = new GameHarness();
+        game.BootWithoutLoadingForm();
+        GameScreen.OpenAtLevel(1);
+        game.StepSeconds(3f); // The level's goals are shown over the screen first.
+        GameScreen screen = EngineObject.FindFirst<GameScreen>()!;
+        screen.FlyChest();
+        game.Step();
+        GameObject chest = GameObject.Find("FlyChest/Chest")!;
+        int board = EngineObject.FindAll<Engine.Renderer>().Max(renderer => renderer.SortingOrder);
+        Assert.True(chest.DrawnAt().CompareTo((Camera.Main!.Depth, board)) > 0);
+        Assert.True(chest.IsDrawnOver(GameObject.Find("TopBarCanvas/SafeArea/CashOutBalance")!));
+        Assert.True(chest.IsDrawnOver(screen.MoveUI!));
+
+        screen.OpenEndGameAwardPopup();
+        screen.OpenPopup<PausePopup>("Popups/PausePopup");
+        screen.OpenCheast();
+        game.StepSeconds(0.3f);
+        GameObject[] above =
+        [
+            .. screen.CurrentPopups, GameObject.Find("PopupCanvas/Panel")!, game.Chest()!.GameObject,
+        ];
+        Assert.Equal(4, above.Length);
+        Assert.All(above, cover => Assert.True(cover.IsDrawnOver(chest), cover.Name));
     }
 
     private static BoardFixture LostLevel()

@@ -40,13 +40,16 @@ public sealed class FlyChest : Behaviour
 
     protected override void Start()
     {
-        if (GetComponent<Canvas>() is { } canvas && CUIManager.Instance is { } forms)
+        gameScreen = EngineObject.FindFirst<GameScreen>();
+
+        // Over the board and its bars, but under the screen's popups and every form: through the forms' camera it
+        // would cover the texts of popups and the award's banner.
+        if (GetComponent<Canvas>() is { } canvas && gameScreen?.Canvas is { } popups)
         {
             canvas.RenderMode = RenderMode.ScreenSpaceCamera;
-            canvas.WorldCamera = forms.m_uiCamera;
+            canvas.WorldCamera = popups.WorldCamera;
         }
 
-        gameScreen = EngineObject.FindFirst<GameScreen>();
         m_flychestSpineAnim.Completed += OnFlightEnded;
         GameObject.SetActive(false);
     }

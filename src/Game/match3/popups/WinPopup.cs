@@ -13,6 +13,9 @@ public sealed class WinPopup : EndGamePopup
     [Serialized] private Image star1 = null!;
     [Serialized] private Image star2 = null!;
     [Serialized] private Image star3 = null!;
+    [Serialized] private ParticleEmitter star1Particles = null!;
+    [Serialized] private ParticleEmitter star2Particles = null!;
+    [Serialized] private ParticleEmitter star3Particles = null!;
     [Serialized] private Sprite disabledStarSprite = null!;
     [Serialized] private GameObject shareButtonObject = null!;
 
@@ -22,15 +25,21 @@ public sealed class WinPopup : EndGamePopup
     public static bool shouldShowInterAd(int level) => level >= FirstLevelWithInterstitial
         && (level == FirstLevelWithInterstitial || RandomSource.Range(0, 10) < InterstitialChanceInTen);
 
-    /// <summary>From 0 to 3; other values change nothing.</summary>
+    /// <summary>From 0 to 3: the stars not earned go grey and lose their glitter. Other values change nothing.</summary>
     public void SetStars(int stars)
     {
-        if (stars is >= 0 and < 3)
+        if (stars is < 0 or >= 3)
         {
-            foreach (Image star in new[] { star1, star2, star3 }.Skip(stars))
-            {
-                star.Sprite = disabledStarSprite;
-            }
+            return;
+        }
+
+        (Image Star, ParticleEmitter Particles)[] unlit =
+            [.. new[] { (star1, star1Particles), (star2, star2Particles), (star3, star3Particles) }.Skip(stars)];
+        foreach ((Image star, ParticleEmitter particles) in unlit)
+        {
+            star.Sprite = disabledStarSprite;
+            particles.Stop();
+            particles.GameObject.SetActive(false);
         }
     }
 

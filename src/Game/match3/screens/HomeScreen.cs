@@ -13,14 +13,25 @@ public sealed class HomeScreen : BaseScreen
 
     public void OnSettingsButtonPressed() => OpenPopup<Popup>("Popups/SettingsPopup");
 
-    public void OnMusicButtonPressed() => Flip(MusicEnabledPrefKey);
+    public void OnMusicButtonPressed()
+    {
+        bool enabled = Preferences.GetInt(MusicEnabledPrefKey) == 0;
+        SoundPlayer.SetMusicEnabled(enabled);
+        Store(MusicEnabledPrefKey, enabled);
+    }
 
-    public void OnSoundButtonPressed() => Flip(SoundEnabledPrefKey);
+    public void OnSoundButtonPressed()
+    {
+        bool enabled = Preferences.GetInt(SoundEnabledPrefKey) == 0;
+        SoundPlayer.SetSoundEnabled(enabled);
+        Store(SoundEnabledPrefKey, enabled);
+    }
 
+    /// <summary>A switch shows on only when it is stored as 1: a tap on one never stored switches it on.</summary>
     public void UpdateButtons()
     {
-        musicButton?.GetComponent<SpriteSwapper>()?.SetEnabled(Preferences.GetInt(MusicEnabledPrefKey, 1) == 1);
-        soundButton?.GetComponent<SpriteSwapper>()?.SetEnabled(Preferences.GetInt(SoundEnabledPrefKey, 1) == 1);
+        musicButton?.GetComponent<SpriteSwapper>()?.SetEnabled(Preferences.GetInt(MusicEnabledPrefKey) == 1);
+        soundButton?.GetComponent<SpriteSwapper>()?.SetEnabled(Preferences.GetInt(SoundEnabledPrefKey) == 1);
     }
 
     protected override void Start()
@@ -29,10 +40,10 @@ public sealed class HomeScreen : BaseScreen
         UpdateButtons();
     }
 
-    // The switches are stored here; the sound system reads them when it plays.
-    private void Flip(string key)
+    // Stored here too, for a scene without a sound system, whose switches would otherwise never change.
+    private void Store(string key, bool enabled)
     {
-        Preferences.SetInt(key, Preferences.GetInt(key, 1) == 0 ? 1 : 0);
+        Preferences.SetInt(key, enabled ? 1 : 0);
         UpdateButtons();
     }
 }
