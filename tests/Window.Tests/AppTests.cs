@@ -21,8 +21,10 @@ public sealed class AppTests : IDisposable
         Assert.True(screenshot.Height > screenshot.Width);
         Assert.True(screenshot.DistinctColors > 1000, "The first screen is blank.");
 
-        // The display's and the sound card's libraries may write here too; the game's lines start with their level.
+        // The display's libraries may write here too; the game's lines start with their level. ALSA's complaints of a
+        // missing sound card are kept back: the sound library's one warning on stdout says it.
         Assert.DoesNotMatch(@"(?m)^\[(Warning|Error)\]", errors);
+        Assert.DoesNotContain("ALSA lib", errors);
     }
 
     [Fact]
