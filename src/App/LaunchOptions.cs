@@ -6,6 +6,7 @@ internal sealed record LaunchOptions
     public const string DevelopmentKeys = """
 
         Keys of the development build:
+          F4   how the host's surveys end: asked, completed, closed, not ready
           F5   a rewarded ad               F6   an interstitial ad
           F7   the banner on or off        F8   the survey wall
           F9   resend the host's messages to the game

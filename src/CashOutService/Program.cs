@@ -33,11 +33,10 @@ catch (FormatException error)
     return 1;
 }
 
-int port = 0;
+int port = launch.Port;
 LoopbackService service;
 try
 {
-    port = launch.Port ?? StandaloneOptions.ParsePort(setting("CashOut.LoopbackPort") ?? "0");
     service = new LoopbackService(new ServiceOptions
     {
         MessageKey = setting("CashOut.MessageKey") ?? "",
@@ -48,11 +47,6 @@ try
         PortIsFixed = true,
         Rehearsal = rehearsal,
     });
-}
-catch (FormatException error)
-{
-    Console.Error.WriteLine($"The cash-out service did not start: the setting CashOut.LoopbackPort: {error.Message}");
-    return 1;
 }
 catch (SocketException error)
 {

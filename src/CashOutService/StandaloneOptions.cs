@@ -7,15 +7,18 @@ internal sealed record StandaloneOptions
 {
     public const string Usage = """
         Usage: Quorvane.CashOutService [options]
-          --port N         listen on 127.0.0.1:N (default: the setting CashOut.LoopbackPort; 0 takes a free port)
+          --port N         listen on 127.0.0.1:N (default: 8083; 0 takes a free port)
           --data FOLDER    keep the ledger in this folder (default: the game's, so both share it)
           --help           show this text
         The message key is the setting CashOut.MessageKey, or QUORVANE_CASHOUT_MESSAGEKEY in the environment.
         """;
 
+    /// <summary>A fixed port, so the game can be pointed at it; the game's own service takes a free one.</summary>
+    public const int DefaultPort = 8083;
+
     public bool ShowHelp { get; private init; }
 
-    public int? Port { get; private init; }
+    public int Port { get; private init; } = DefaultPort;
 
     public string DataFolder { get; private init; } =
         Path.Combine(CommandLine.LocalDataFolder("Quorvane"), "CashOutService");

@@ -22,6 +22,9 @@ public sealed class AppTests : IDisposable
         (int exitCode, string errors) = await Launch("--frames", "30", "--screenshot", path);
 
         Assert.True(exitCode == 0, errors);
+
+        // Where there is no sound card, the sound library's one warning on stdout says so; ALSA's lines are kept back.
+        Assert.DoesNotContain("ALSA lib", errors);
         var screenshot = new Screenshot(path);
         Assert.True(screenshot.Height > screenshot.Width);
         Assert.True(screenshot.DistinctColors > 1000, "The first screen is blank.");

@@ -20,6 +20,10 @@ public class CashOutSetupTests
         Assert.True(signedIn);
         Assert.Equal(
             service!.Address, $"{Settings.Find("NetworkClock.Scheme")}://{Settings.Find("NetworkClock.Hosts")}");
+
+        // The README's service on its own listens on 8083, which a running game must leave to it.
+        Assert.Equal("0", Settings.Find("CashOut.LoopbackPort"));
+        Assert.NotEqual(8083, new Uri(service.Address).Port);
     }
 
     [Theory]

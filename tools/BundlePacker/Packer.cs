@@ -18,6 +18,7 @@ public sealed record PackedFile(string Name, byte[] Bytes, string Description);
 public static class Packer
 {
     private const string ManifestAsset = "AbResConfig.asset.json";
+    private const string TimeFormat = "yyyy-MM-dd HH:mm:ss";
     private static readonly DateTimeOffset s_entryTime = new(2000, 1, 1, 0, 0, 0, TimeSpan.Zero);
 
     /// <summary>How callers name files: lower case, the usual extensions in place of the engine's suffixes.</summary>
@@ -74,6 +75,25 @@ public static class Packer
         return packed;
     }
 
+    /// <summary>
+    /// Packs as <see cref="Pack"/> does, but dated as the manifest already in the folder when that gives every file
+    /// byte for byte as it is there: an unchanged tree leaves the committed files unchanged. Otherwise dated now.
+    /// </summary>
+    /// <exception cref="InvalidDataException">As for <see cref="Pack"/>.</exception>
+    public static IReadOnlyList<PackedFile> Repack(string repositoryRoot, PackPlan plan, string folder, DateTime now)
+    {
+        if (PackedAt(Path.Combine(folder, plan.Manifest)) is { } before)
+        {
+            IReadOnlyList<PackedFile> again = Pack(repositoryRoot, plan, before);
+            if (again.All(file => IsInFolder(folder, file)))
+            {
+                return again;
+            }
+        }
+
+        return Pack(repositoryRoot, plan, now);
+    }
+
     /// <summary>The name a caller asks for: "assets/UI/Form.template.json" is "assets/ui/form.prefab".</summary>
     public static string AssetName(string file)
     {
@@ -113,6 +133,30 @@ public static class Packer
             .Select(path => Path.GetRelativePath(repositoryRoot, path).Replace('\\', '/'));
     }
 
+    /// <summary>The time written in a manifest bundle; null without one that can be read.</summary>
+    private static DateTime? PackedAt(string manifestFile)
+    {
+        try
+        {
+            using var archive = new ZipArchive(File.OpenRead(manifestFile));
+            using Stream json = archive.GetEntry(ManifestAsset)?.Open() ?? Stream.Null;
+            string? text = JsonDocument.Parse(json).RootElement.GetProperty("lastModify").GetString();
+            CultureInfo invariant = CultureInfo.InvariantCulture;
+            return DateTime.TryParseExact(text, TimeFormat, invariant, DateTimeStyles.None, out DateTime at) ? at : null;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or InvalidDataException
+            or JsonException or KeyNotFoundException or InvalidOperationException)
+        {
+            return null;
+        }
+    }
+
+    private static bool IsInFolder(string folder, PackedFile file)
+    {
+        string path = Path.Combine(folder, file.Name);
+        return File.Exists(path) && File.ReadAllBytes(path).AsSpan().SequenceEqual(file.Bytes);
+    }
+
     private static bool IsSafeName(string name) =>
         name.Length > 0 && name == name.ToLowerInvariant() && !name.StartsWith('/') && !name.Contains('\\')
         && !name.Contains(':') && !name.Split('/').Contains("..");
@@ -147,7 +191,7 @@ public static class Packer
         {
             json.WriteStartObject();
             json.WriteString("type", "AbResConfig");
-            json.WriteString("lastModify", packedAt.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture));
+            json.WriteString("lastModify", packedAt.ToString(TimeFormat, CultureInfo.InvariantCulture));
             json.WriteStartArray("abConfItems");
             foreach (Entry entry in entries)
             {

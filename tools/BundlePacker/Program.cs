@@ -14,14 +14,16 @@ internal static class Program
         try
         {
             string output = Path.Combine(PackPlan.OutputFolder, PackPlan.Platform, PackPlan.RootPath);
+            PackPlan plan = PackPlan.Read(PackPlan.PlanFile);
+            string root = Directory.GetCurrentDirectory();
+            IReadOnlyList<PackedFile> packed = Packer.Repack(root, plan, output, DateTime.Now);
             if (Directory.Exists(output))
             {
                 Directory.Delete(output, recursive: true);
             }
 
             Directory.CreateDirectory(output);
-            PackPlan plan = PackPlan.Read(PackPlan.PlanFile);
-            foreach (PackedFile file in Packer.Pack(Directory.GetCurrentDirectory(), plan, DateTime.Now))
+            foreach (PackedFile file in packed)
             {
                 File.WriteAllBytes(Path.Combine(output, file.Name), file.Bytes);
                 Console.WriteLine($"{output}/{file.Name}: {file.Description}, {file.Bytes.Length} bytes");

@@ -8,7 +8,8 @@ internal static class SystemBrowser
     // An opener still running after this long has handed the address to a browser that keeps it attached.
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
 
-    private static string Opener => OperatingSystem.IsWindows() ? "explorer" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
+    private static string Opener =>
+        OperatingSystem.IsWindows() ? "explorer" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
 
     /// <summary>False when the opener could not be started or said that it failed.</summary>
     public static Task<bool> Open(Uri address) =>

@@ -17,7 +17,8 @@ public sealed class InputFieldTests : UiTestBase
     [InlineData(InputContent.LettersAndDigits, 0, "a B_9é😀", "aB9")]
     [InlineData(InputContent.EmailAddress, 0, "a.b+c @x@y,.io", "a.b+c@xy.io")]
     [InlineData(InputContent.EmailAddress, 0, "josé@пр.com", "josé@пр.com")]
-    [InlineData(InputContent.EmailAddress, 0, "e\u0301!#$%&'*/=?^_`{|}~\U0001D400٣<>", "e\u0301!#$%&'*/=?^_`{|}~\U0001D400٣")]
+    [InlineData(InputContent.EmailAddress, 0, "e\u0301!#$%&'*/=?^_`{|}~\U0001D400٣<>",
+        "e\u0301!#$%&'*/=?^_`{|}~\U0001D400٣")]
     public void AdmitsWhatItsContentTypeAndLimitAllow(InputContent content, int limit, string typed, string expected)
     {
         (_field.ContentType, _field.CharacterLimit) = (content, limit);

@@ -146,6 +146,20 @@ public sealed class AppWallTests : IDisposable
         Assert.Single(_game.Analytics, entry => entry is { Event: "click_gameshare_open", Remark1: "Lantern Words" });
     }
 
+    [Fact]
+    public void PlaySaysSoWhenNoBrowserOpensTheAddress()
+    {
+        CashOutData.Instance.appRecommendList = [App(1, IconAddress)];
+        OpenWall();
+        _game.PumpUntil(() => CashOutData.Instance.appRecommendItemIconSprite.Count == 1);
+        _game.BrowserOpens = false;
+
+        _game.Click(Rows.Single().playBtn);
+        _game.Step(2);
+
+        Assert.Equal(ResManager.GetGameLocalizationStringById(BrowserLink.c_noBrowserTextId), CashOutRoad.Toast);
+    }
+
     private static Sprite TemplateIcon => Resources.Load<Sprite>("Atlas/Offers#AppsEntrance")!;
 
     private static AppRecommendItemDTO App(int id, string icon) => new()

@@ -100,6 +100,43 @@ public sealed class ShippedBundleTests : IDisposable
         Assert.Equal("notes", notes.resTextAsset!.Text);
     }
 
+    [Theory]
+    [InlineData(null, "2026-01-01 08:00:00")]
+    [InlineData("assets/bundle/atlas/Notes.txt", "2026-03-04 05:06:07")]
+    [InlineData("assets/bundle/extra/Notes.txt", "2026-03-04 05:06:07")]
+    public void ARepackKeepsThePackingTimeUnlessABundleChanged(string? changed, string packedAt)
+    {
+        using var sources = new TemporaryFolder();
+        sources.Write("assets/bundle/atlas/Ui.txt", "ui");
+        sources.Write("assets/bundle/extra/Notes.txt", "notes");
+        var plan = new PackPlan(BundleHost.Manifest,
+        [
+            new BundlePlan("assets/bundle/resident.ab", ["assets/bundle/atlas"], null),
+            new BundlePlan("assets/bundle/book.ab", ["assets/bundle/extra"], null),
+        ]);
+        string folder = sources.Combine("served");
+        Directory.CreateDirectory(folder);
+        foreach (PackedFile file in Packer.Pack(sources.Path, plan, new DateTime(2026, 1, 1, 8, 0, 0)))
+        {
+            File.WriteAllBytes(Path.Combine(folder, file.Name), file.Bytes);
+        }
+
+        if (changed is not null)
+        {
+            sources.Write(changed, "changed");
+        }
+
+        IReadOnlyList<PackedFile> packed =
+            Packer.Repack(sources.Path, plan, folder, new DateTime(2026, 3, 4, 5, 6, 7));
+
+        using var archive = new ZipArchive(new MemoryStream(packed[^1].Bytes));
+        using Stream json = archive.Entries.Single().Open();
+        Assert.Equal(packedAt, JsonDocument.Parse(json).RootElement.GetProperty("lastModify").GetString());
+        Assert.Equal(
+            changed is null,
+            packed.All(file => File.ReadAllBytes(Path.Combine(folder, file.Name)).SequenceEqual(file.Bytes)));
+    }
+
     /// <summary>The manifest's entries: the time it was packed at differs from run to run.</summary>
     private static string Entries(byte[] manifestBundle)
     {

@@ -46,12 +46,13 @@ internal sealed class RaylibAudioDevice : IAudioDevice, IDisposable
         }
     }
 
-    private static bool Open()
+    // Without a device the sound library's single warning says so once; ALSA's lines would say it thirty-six times.
+    private static bool Open() => AlsaQuiet.While(() =>
     {
         Raylib.InitAudioDevice();
         Raylib.SetAudioStreamBufferSizeDefault(StreamBufferFrames);
         return Raylib.IsAudioDeviceReady();
-    }
+    });
 
     private sealed class SoundVoice : IVoice
     {

@@ -45,7 +45,7 @@ public class InputField : Control, IFocusHandler
     [Serialized]
     public Signal<string> EditEnded { get; set; } = new();
 
-    /// <summary>Raised with a pasted text that was refused because its content type refuses a character of it.</summary>
+    /// <summary>Raised with a pasted text that stayed out because the content type refuses a character of it.</summary>
     [Serialized]
     public Signal<string> PasteRefused { get; set; } = new();
 

@@ -165,7 +165,8 @@ public class Text : Graphic
         float size = FontSize;
         if (!Fits(full, area))
         {
-            (int low, int high) = ((int)MathF.Ceiling(MathF.Min(MinFontSize, FontSize)), (int)MathF.Ceiling(FontSize) - 1);
+            int low = (int)MathF.Ceiling(MathF.Min(MinFontSize, FontSize));
+            int high = (int)MathF.Ceiling(FontSize) - 1;
             while (low < high)
             {
                 int middle = (low + high + 1) / 2;
