@@ -130,6 +130,9 @@ public class GoalTests
     public void AWinLeadsToTheNextLevelWithItsOwnGoalsMovesAndStars()
     {
         using var game = BoardFixture.Drawn("22/11", goals: []);
+
+        // A player who has had the cash-out guide: the coin bar no longer stands over the win popup.
+        CashOutData.Instance.NeedGuideCashout = false;
         game.Move(2, 3);
         game.DeclineChest();
         game.AwaitPopup<WinPopup>();
