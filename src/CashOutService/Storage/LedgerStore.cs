@@ -75,7 +75,8 @@ internal sealed class LedgerStore : IDisposable
             if (marked is not null)
             {
                 throw Refused($"The cash-out ledger {path} is missing, though {marker.Path} shows that it held "
-                    + $"{marked} changes; no empty ledger was made in its place.", path, marker);
+                    + $"{marked} changes; no empty ledger was made in its place (removing the marker without putting "
+                    + "a copy back starts one).", path, marker);
             }
 
             import = CreateNew(folder, path);
