@@ -10,7 +10,10 @@ internal static class CashOutSetup
 
     /// <summary>
     /// Returns the in-process service, or null when a real one is configured. A service that cannot start (a bad
-    /// message key, folder or ledger) logs why and leaves the game playable, its cash-out features unreachable.
+    /// message key, folder or ledger) logs why and leaves the game playable, its cash-out features unreachable. A
+    /// ledger that cannot be trusted is never replaced by an empty one: the service's
+    /// <see cref="LoopbackService.Started"/> then fails with a <see cref="LedgerRefusedException"/>, whose message is
+    /// meant for the player's screen.
     /// </summary>
     /// <param name="startAfter">The in-process service opens its port at once but starts only when this completes.</param>
     /// <exception cref="ContentException">The address is unusable.</exception>

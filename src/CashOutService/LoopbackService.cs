@@ -28,17 +28,21 @@ public sealed class LoopbackService : IDisposable
     /// <summary>Scheme, host and port, without a trailing slash.</summary>
     public string Address { get; }
 
-    /// <summary>Why the service did not start, once it has given up; null while it starts, and once it runs.</summary>
-    public Exception? StartError { get; private set; }
-
-    /// <summary>Completes when the service runs or has given up.</summary>
-    public Task Starting => _running;
-
     /// <summary>
-    /// Waits for the start: false when the service could not start, after it has told the options' report why and
-    /// closed the port, so that requests fail at once instead of timing out.
+    /// Completes with true once the service answers, and with false when it could not start, after it has told the
+    /// options' report why and closed the port, so that requests fail at once instead of timing out. It fails with a
+    /// <see cref="LedgerRefusedException"/> when the ledger cannot be trusted, whose message is for the player.
     /// </summary>
-    public bool WaitUntilStarted() => _running.GetAwaiter().GetResult() is not null;
+    public Task<bool> Started => _running.ContinueWith(
+        running => running.GetAwaiter().GetResult() is not null,
+        CancellationToken.None,
+        TaskContinuationOptions.ExecuteSynchronously,
+        TaskScheduler.Default);
+
+    /// <summary>Waits for <see cref="Started"/>.</summary>
+    /// <exception cref="LedgerRefusedException">The ledger cannot be trusted; the message says why and what to do.
+    /// </exception>
+    public bool WaitUntilStarted() => Started.GetAwaiter().GetResult();
 
     /// <summary>Lets the requests under way finish, then closes the port and the ledger.</summary>
     public void Dispose()
@@ -48,7 +52,17 @@ public sealed class LoopbackService : IDisposable
             return;
         }
 
-        _running.GetAwaiter().GetResult()?.Dispose();
+        // A refused ledger has nothing to close, and has been reported.
+        Task.WhenAny(_running).GetAwaiter().GetResult();
+        if (_running.IsCompletedSuccessfully)
+        {
+            _running.Result?.Dispose();
+        }
+        else
+        {
+            _ = _running.Exception;
+        }
+
         _listener.Dispose();
     }
 
@@ -84,9 +98,13 @@ public sealed class LoopbackService : IDisposable
         catch (Exception error)
         {
             endpoint?.Dispose();
-            StartError = error;
             options.Report($"The cash-out service did not start: {error.Message}");
             _listener.Dispose();
+            if (error is LedgerRefusedException)
+            {
+                throw;
+            }
+
             return null;
         }
     }

@@ -62,8 +62,16 @@ catch (SocketException error)
 
 using (service)
 {
-    if (!service.WaitUntilStarted())
+    try
     {
+        if (!service.WaitUntilStarted())
+        {
+            return 1;
+        }
+    }
+    catch (LedgerRefusedException)
+    {
+        // Its message is on stderr already, through the report.
         return 1;
     }
 

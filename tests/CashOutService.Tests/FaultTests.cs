@@ -39,8 +39,10 @@ public sealed class FaultTests : IDisposable
         Assert.Equal(newcomer + tierOne, (await phone.Ask("paydetail")).AsArray().Count);
     }
 
-    [Fact]
-    public async Task AKillInTheMiddleOfABurstLosesNoAcknowledgedOperationAndRepeatsNone()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task AKillInTheMiddleOfABurstLosesNoAcknowledgedOperationAndRepeatsNone(bool sideFilesLost)
     {
         var devices = Enumerable.Range(0, 16).Select(i => new Account($"device-{i}")).ToArray();
         using (StandaloneService service = await StandaloneService.Start(_data.Path))
@@ -55,31 +57,71 @@ public sealed class FaultTests : IDisposable
             await Task.WhenAll(players);
         }
 
-        using StandaloneService restarted = await StandaloneService.Start(_data.Path);
+        if (sideFilesLost)
+        {
+            foreach (string side in Directory.GetFiles(_data.Path, "ledger.db-*"))
+            {
+                File.Delete(side);
+            }
+        }
+
+        using StandaloneService? restarted = await StartOrRefuse();
+        if (restarted is null)
+        {
+            return;
+        }
+
         foreach (Account device in devices)
         {
             var phone = new Phone(restarted.Address, device.Id);
             decimal surplus = await phone.Balance() - device.Balance;
-            int records = (await phone.Ask("paydetail")).AsArray().Count;
+            int records = (await phone.Ask("paydetail")).AsArray().Count - device.Withdrawals.Count;
+            decimal price = device.Unanswered == "0" ? NewcomerPrice : TierOnePrice;
             switch (device.Unanswered)
             {
                 case null:
-                    Assert.Equal((0, device.Withdrawals.Count), (surplus, records));
+                    Assert.Equal((0m, 0), (surplus, records));
                     break;
                 case "calRewards":
                     Assert.InRange(surplus, 0, LargestChest);
-                    Assert.Equal(device.Withdrawals.Count, records);
+                    Assert.Equal(0, records);
+                    break;
+
+                // Without its side files, the ledger may hold part of the one change that was never answered.
+                case not null when sideFilesLost:
+                    Assert.InRange(surplus, -price, 0);
+                    Assert.InRange(records, 0, 1);
                     break;
                 default:
-                    decimal price = device.Unanswered == "0" ? NewcomerPrice : TierOnePrice;
-                    Assert.Contains((surplus, records - device.Withdrawals.Count), new[] { (0m, 0), (-price, 1) });
+                    Assert.Contains((surplus, records), new[] { (0m, 0), (-price, 1) });
                     break;
+            }
+        }
+
+        // Refused with the reason is also sound: what the ledger lost is then not taken for the truth.
+        async Task<StandaloneService?> StartOrRefuse()
+        {
+            if (!sideFilesLost)
+            {
+                return await StandaloneService.Start(_data.Path);
+            }
+
+            try
+            {
+                return await StandaloneService.Start(_data.Path);
+            }
+            catch (InvalidOperationException refused)
+            {
+                Assert.Contains("ledger.marker", refused.Message);
+                return null;
             }
         }
     }
 
-    [Fact]
-    public async Task ADamagedDatabaseStopsTheStartAndIsLeftAsItWas()
+    [Theory]
+    [InlineData(false, "ledger.db is damaged")]
+    [InlineData(true, "ledger.db is empty (0 bytes)")]
+    public async Task ADamagedDatabaseStopsTheStartAndIsLeftAsItWas(bool truncate, string complaint)
     {
         using (StandaloneService service = await StandaloneService.Start(_data.Path))
         {
@@ -91,13 +133,18 @@ public sealed class FaultTests : IDisposable
         {
             file.Position = file.Length / 2 / 4096 * 4096;
             file.Write(Enumerable.Repeat((byte)0xA5, 4096).ToArray());
+            if (truncate)
+            {
+                file.SetLength(0);
+            }
         }
 
         Dictionary<string, byte[]> before = Snapshot();
         (int exitCode, string errors) = await StandaloneService.Refusal(_data.Path);
 
         Assert.Equal(1, exitCode);
-        Assert.Contains("ledger.db is damaged", errors);
+        Assert.Contains(complaint, errors);
+        Assert.Contains($"remove {_data.Combine("ledger.marker")}", errors);
         Assert.Equal(before, Snapshot());
     }
 

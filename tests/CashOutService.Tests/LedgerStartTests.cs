@@ -1,4 +1,5 @@
 using Engine;
+using Quorvane.CashOutService;
 
 namespace Quorvane.Tests;
 
@@ -39,7 +40,7 @@ public sealed class LedgerStartTests
         Assert.Equal("NeedUnbind", (string?)(await third.Pay(0))["message"]);
 
         Assert.Equal(
-            ["economy.json", "ledger.db", "ledger.json.imported", "ledger.key"],
+            ["economy.json", "ledger.db", "ledger.json.imported", "ledger.key", "ledger.marker"],
             Directory.GetFiles(service.Folder).Select(Path.GetFileName).Where(name => !name!.Contains("-wal")
                 && !name.Contains("-shm")).Order());
         Assert.Contains("imported from ledger.json", Assert.Single(service.Reports));
@@ -115,7 +116,11 @@ public sealed class LedgerStartTests
             before = Snapshot(folder.Path);
         });
 
-        Assert.False(service.WaitUntilStarted());
+        // What is wrong with the ledger itself comes to the game as a refusal that it can show.
+        bool started = false;
+        Exception? refusal = Record.Exception(() => started = service.WaitUntilStarted());
+        Assert.False(started);
+        Assert.Equal(complaint.Contains("ledger.db") || complaint.Contains("version"), refusal is LedgerRefusedException);
         Assert.Contains(complaint, Assert.Single(service.Reports));
         Assert.Equal(before, Snapshot(service.Folder));
         await Assert.ThrowsAsync<HttpRequestException>(() => new Phone(service.Address).Balance());

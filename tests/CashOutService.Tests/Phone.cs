@@ -4,24 +4,37 @@ using System.Text.Json.Nodes;
 namespace Quorvane.Tests;
 
 /// <summary>One device talking to the service over HTTP, without the game.</summary>
-internal sealed class Phone(string address, string id = "phone-1")
+/// <param name="deviceKey">Sent as the Device-Key header, when given.</param>
+internal sealed class Phone(string address, string id = "phone-1", string? deviceKey = null)
 {
     public const string Account = "ada@example.com";
     public const string Holder = "Ada Holder";
 
-    public async Task<HttpResponseMessage> Post(string path, object? body = null, string? mobile = null)
+    /// <param name="requestKey">Sent as the Idempotency-Key header, when given.</param>
+    public async Task<HttpResponseMessage> Post(
+        string path, object? body = null, string? mobile = null, string? requestKey = null)
     {
         mobile ??= new EDS().EDS_Encryption(JsonSerializer.Serialize(new { mobileId = id }), TestService.MessageKey);
         using var request = new HttpRequestMessage(HttpMethod.Post, $"{address}/withdrawal/{path}?mobile={mobile}");
         request.Content = new StringContent(body is null ? "" : JsonSerializer.Serialize(body));
         request.Headers.ConnectionClose = true;
+        if (deviceKey is not null)
+        {
+            request.Headers.Add("Device-Key", deviceKey);
+        }
+
+        if (requestKey is not null)
+        {
+            request.Headers.Add("Idempotency-Key", requestKey);
+        }
+
         return await HttpTransport.Send(request, CancellationToken.None);
     }
 
     /// <summary>The decoded content of an answer that must be successful.</summary>
-    public async Task<JsonNode> Ask(string path, object? body = null)
+    public async Task<JsonNode> Ask(string path, object? body = null, string? requestKey = null)
     {
-        using HttpResponseMessage response = await Post(path, body);
+        using HttpResponseMessage response = await Post(path, body, requestKey: requestKey);
         JsonNode envelope = JsonNode.Parse(await response.EnsureSuccessStatusCode().Content.ReadAsStringAsync())!;
         Assert.Equal(20000, (int)envelope["code"]!);
         string content = new EDS().EDS_Decrypt((string)envelope["content"]!, TestService.MessageKey);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Security.Cryptography;
 using System.Text.Json;
 using Microsoft.AspNetCore.Http;
@@ -9,6 +10,15 @@ internal sealed class WithdrawalEndpoint : IDisposable
 {
     private const int SuccessCode = 20000;
     private const int BadRequestCode = 40000;
+    private const string DeviceKeyHeader = "Device-Key";
+    private const string RequestKeyHeader = "Idempotency-Key";
+
+    /// <summary>The paths that change a balance, a binding or a record, and so are applied once per request key.</summary>
+    private static readonly HashSet<string> KeyedPaths =
+    [
+        "/withdrawal/pay/v2", "/withdrawal/calRewards", "/withdrawal/signin", "/withdrawal/unbindDevice",
+        "/withdrawal/pollfish/finishPollfish", "/withdrawal/pollfish/confirmReward", "/withdrawal/dailyTasks",
+    ];
 
     private readonly ServiceOptions _options;
     private readonly Economy _economy;
@@ -23,7 +33,7 @@ internal sealed class WithdrawalEndpoint : IDisposable
         StartChecks.MessageKey(options.MessageKey);
         _cipher = new MessageCipher(options.MessageKey);
         _economy = Economy.Load(options.EconomyFile);
-        _ledger = LedgerStore.Open(options.DataFolder, options.Report);
+        _ledger = LedgerStore.Open(options.DataFolder, options.Report, options.Clock);
     }
 
     private delegate object Operation(Visit visit);
@@ -37,6 +47,10 @@ internal sealed class WithdrawalEndpoint : IDisposable
         catch (Exception error) when (error is JsonException or FormatException or CryptographicException)
         {
             await Answer(context, BadRequestCode, "");
+        }
+        catch (SenderRefusedException)
+        {
+            context.Response.StatusCode = StatusCodes.Status403Forbidden;
         }
         catch (Exception error) when (error is not (OperationCanceledException or BadHttpRequestException))
         {
@@ -72,6 +86,7 @@ internal sealed class WithdrawalEndpoint : IDisposable
     private async Task Route(HttpContext context)
     {
         HttpRequest request = context.Request;
+        FollowTheMark(context.Response);
         if (HttpMethods.IsGet(request.Method) && request.Path.StartsWithSegments(IconFiles.PathBase))
         {
             await IconFiles.Serve(context, _options.IconFolder);
@@ -80,8 +95,9 @@ internal sealed class WithdrawalEndpoint : IDisposable
 
         using var reader = new StreamReader(request.Body);
         var origin = new Uri($"{request.Scheme}://{request.Host}");
-        Operation? operation =
-            OperationAt(request.Path.Value, await reader.ReadToEndAsync(context.RequestAborted), origin);
+        string path = request.Path.Value ?? "";
+        string body = await reader.ReadToEndAsync(context.RequestAborted);
+        Operation? operation = OperationAt(path, body, origin);
         if (operation is null || !HttpMethods.IsPost(request.Method))
         {
             // The network clock asks for the root and needs only the Date header of a successful answer.
@@ -90,22 +106,64 @@ internal sealed class WithdrawalEndpoint : IDisposable
         }
 
         var sender = Wire.Read<Sender>(_cipher.DecodeRequest(request.Query["mobile"].ToString()));
-        string content = await _ledger.Change(ledger => Apply(operation, ledger, sender), context.RequestAborted);
+        string? deviceKey = HeaderOrNull(request, DeviceKeyHeader);
+        KeyedRequest? keyed = KeyedPaths.Contains(path) && HeaderOrNull(request, RequestKeyHeader) is { } key
+            ? KeyedRequest.Of(key, path, body)
+            : null;
+        string content = await _ledger.Change(
+            ledger => Apply(operation, ledger, sender, deviceKey, keyed), context.RequestAborted);
         await Answer(context, SuccessCode, _cipher.EncodeAnswer(content));
     }
 
-    private string Apply(Operation operation, Ledger ledger, Sender sender)
+    // The network clock reads the Date header, so a clock set back opens no new day in the game either. The header is
+    // only ever raised above the machine's time, which is what the server writes of its own.
+    private void FollowTheMark(HttpResponse response)
+    {
+        DateTimeOffset mark = _ledger.Mark;
+        if (mark > TimeProvider.System.GetUtcNow())
+        {
+            response.Headers.Date = mark.ToString("r", CultureInfo.InvariantCulture);
+        }
+    }
+
+    private static string? HeaderOrNull(HttpRequest request, string name) =>
+        request.Headers[name].ToString() is { Length: > 0 } value ? value : null;
+
+    /// <exception cref="SenderRefusedException">The device has a key, and the request did not bring it.</exception>
+    /// <exception cref="FormatException">The request key came before with another request.</exception>
+    private string Apply(Operation operation, Ledger ledger, Sender sender, string? deviceKey, KeyedRequest? keyed)
     {
         if (sender.MobileId.Length == 0)
         {
             throw new FormatException("The request names no device.");
         }
 
+        // Before anything of the device is read, so that a stranger learns nothing and the transaction is undone.
+        if (!ledger.Admit(sender.MobileId, deviceKey))
+        {
+            throw new SenderRefusedException();
+        }
+
+        // A request under way with the same key holds the ledger, so a repeat finds its answer here.
+        if (keyed is not null && ledger.FirstAnswer(sender.MobileId, keyed) is { } first)
+        {
+            return first;
+        }
+
         ledger.Open(sender.MobileId, sender.Country ?? "");
         object answer = operation(
-            new Visit(ledger, sender.MobileId, _economy, _ledger.Key, _options.Clock.GetUtcNow(), _options.Random));
-        return answer as string ?? Wire.Write(answer);
+            new Visit(ledger, sender.MobileId, _economy, _ledger.Key, ledger.Now, _options.Random));
+        string content = answer as string ?? Wire.Write(answer);
+        if (keyed is not null)
+        {
+            ledger.Remember(sender.MobileId, keyed, content, ledger.Now);
+        }
+
+        return content;
     }
 
     public void Dispose() => _ledger.Dispose();
 }
+
+/// <summary>The request names a device that it may not act for.</summary>
+internal sealed class SenderRefusedException() : Exception("The request does not bring the key of its device.");

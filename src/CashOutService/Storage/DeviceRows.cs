@@ -6,7 +6,7 @@ namespace Quorvane.CashOutService;
 /// A device in the tables of <see cref="LedgerSchema"/>: one row of its own, and one per withdrawal and per survey
 /// order, numbered in the order they were made. Only what changed is written.
 /// </summary>
-internal sealed class DeviceRows(SqliteConnection connection, SqliteTransaction transaction)
+internal sealed class DeviceRows(Statements statements, SqliteTransaction transaction)
 {
     private static readonly string[] Columns =
     [
@@ -50,7 +50,7 @@ internal sealed class DeviceRows(SqliteConnection connection, SqliteTransaction 
 
     public Device? Load(string id)
     {
-        using SqliteCommand command = Command(SelectDevice, ("$id", id));
+        SqliteCommand command = Command(SelectDevice, ("$id", id));
         using SqliteDataReader row = command.ExecuteReader();
         if (!row.Read())
         {
@@ -79,7 +79,7 @@ internal sealed class DeviceRows(SqliteConnection connection, SqliteTransaction 
 
     public List<string> IdsBoundTo(string fingerprint)
     {
-        using SqliteCommand command = Command(
+        SqliteCommand command = Command(
             "SELECT id FROM devices WHERE payee_fingerprint = $fingerprint ORDER BY rowid",
             ("$fingerprint", fingerprint));
         using SqliteDataReader row = command.ExecuteReader();
@@ -106,10 +106,10 @@ internal sealed class DeviceRows(SqliteConnection connection, SqliteTransaction 
         // The device's own row comes first, because the others refer to it.
         if (columnsChanged || !before.Stored)
         {
-            using SqliteCommand command = Command(UpsertDevice, ("$id", id));
+            SqliteCommand command = Command(UpsertDevice, ("$id", id));
             for (int i = 0; i < now.Columns.Length; i++)
             {
-                command.Parameters.AddWithValue($"$p{i}", now.Columns[i] ?? DBNull.Value);
+                Statements.Bind(command, $"$p{i}", now.Columns[i]);
             }
 
             command.ExecuteNonQuery();
@@ -127,18 +127,8 @@ internal sealed class DeviceRows(SqliteConnection connection, SqliteTransaction 
         OnLastDay = row.GetInt32(first + 2),
     };
 
-    private SqliteCommand Command(string sql, params (string Name, object Value)[] parameters)
-    {
-        SqliteCommand command = connection.CreateCommand();
-        command.Transaction = transaction;
-        command.CommandText = sql;
-        foreach ((string name, object value) in parameters)
-        {
-            command.Parameters.AddWithValue(name, value);
-        }
-
-        return command;
-    }
+    private SqliteCommand Command(string sql, params ReadOnlySpan<(string Name, object? Value)> parameters) =>
+        statements.Command(sql, transaction, parameters);
 
     /// <summary>A device as it was read, to tell later what changed. Withdrawals and orders are immutable.</summary>
     /// <param name="Stored">False for a device that has no row yet.</param>
@@ -181,7 +171,7 @@ internal sealed class DeviceRows(SqliteConnection connection, SqliteTransaction 
 
         public List<T> Load(DeviceRows rows, string id)
         {
-            using SqliteCommand command = rows.Command(_select, ("$id", id));
+            SqliteCommand command = rows.Command(_select, ("$id", id));
             using SqliteDataReader row = command.ExecuteReader();
             var items = new List<T>();
             while (row.Read())
@@ -201,11 +191,11 @@ internal sealed class DeviceRows(SqliteConnection connection, SqliteTransaction 
                     continue;
                 }
 
-                using SqliteCommand command = rows.Command(_upsert, ("$id", id), ("$position", position));
+                SqliteCommand command = rows.Command(_upsert, ("$id", id), ("$position", position));
                 object[] row = values(now[position]);
                 for (int i = 0; i < row.Length; i++)
                 {
-                    command.Parameters.AddWithValue($"$p{i}", row[i]);
+                    Statements.Bind(command, $"$p{i}", row[i]);
                 }
 
                 command.ExecuteNonQuery();
@@ -213,7 +203,7 @@ internal sealed class DeviceRows(SqliteConnection connection, SqliteTransaction 
 
             if (before.Length > now.Length)
             {
-                using SqliteCommand command = rows.Command(_trim, ("$id", id), ("$position", now.Length));
+                SqliteCommand command = rows.Command(_trim, ("$id", id), ("$position", now.Length));
                 command.ExecuteNonQuery();
             }
         }

@@ -1,12 +1,31 @@
+using Microsoft.Data.Sqlite;
+
 namespace Quorvane.CashOutService;
 
 /// <summary>
 /// What one request sees of the ledger. Devices are read when first asked for, and those that changed are written
 /// when the request ends, so its cost does not grow with the number of players.
 /// </summary>
-internal sealed class Ledger(DeviceRows rows)
+/// <param name="now">The request's time: the clock's, or the latest that the ledger has used when that is later.</param>
+internal sealed class Ledger(Statements statements, SqliteTransaction transaction, DateTimeOffset now)
 {
     private readonly Dictionary<string, (Device Device, DeviceRows.Snapshot Before)> _seen = [];
+    private readonly DeviceRows _rows = new(statements, transaction);
+    private readonly DeviceKeys _keys = new(statements, transaction);
+    private readonly RequestKeys _requests = new(statements, transaction);
+
+    public DateTimeOffset Now => now;
+
+    /// <summary>Whether the sender may act for the device, binding its key when it has none yet.</summary>
+    /// <param name="key">The Device-Key sent, or null.</param>
+    public bool Admit(string deviceId, string? key) => _keys.Admit(deviceId, key);
+
+    /// <inheritdoc cref="RequestKeys.FirstAnswer"/>
+    public string? FirstAnswer(string deviceId, KeyedRequest request) => _requests.FirstAnswer(deviceId, request);
+
+    /// <summary>Keeps the answer to the request, in this transaction, for its repeats.</summary>
+    public void Remember(string deviceId, KeyedRequest request, string answer, DateTimeOffset now) =>
+        _requests.Remember(deviceId, request, answer, now);
 
     /// <summary>The stored device, or null when there is none.</summary>
     public Device? Find(string id)
@@ -16,7 +35,7 @@ internal sealed class Ledger(DeviceRows rows)
             return seen.Device;
         }
 
-        if (rows.Load(id) is not { } device)
+        if (_rows.Load(id) is not { } device)
         {
             return null;
         }
@@ -42,7 +61,7 @@ internal sealed class Ledger(DeviceRows rows)
     public IEnumerable<KeyValuePair<string, Device>> BoundTo(string fingerprint)
     {
         // Those seen here may have been bound or unbound by this very request.
-        foreach (string id in rows.IdsBoundTo(fingerprint).Union(_seen.Keys).ToList())
+        foreach (string id in _rows.IdsBoundTo(fingerprint).Union(_seen.Keys).ToList())
         {
             if (Find(id) is { } device && device.Payee?.Fingerprint == fingerprint)
             {
@@ -51,13 +70,13 @@ internal sealed class Ledger(DeviceRows rows)
         }
     }
 
-    /// <summary>Writes the devices that changed; false when there were none.</summary>
+    /// <summary>Writes the devices that changed; false when nothing changed.</summary>
     public bool Save()
     {
-        bool changed = false;
+        bool changed = _keys.Changed | _requests.Changed;
         foreach ((string id, (Device device, DeviceRows.Snapshot before)) in _seen)
         {
-            changed |= rows.Save(id, device, before);
+            changed |= _rows.Save(id, device, before);
         }
 
         return changed;

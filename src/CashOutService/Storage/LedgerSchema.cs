@@ -54,7 +54,36 @@ internal static class LedgerSchema
             PRIMARY KEY (device_id, position)
         );
         """,
+        """
+        CREATE TABLE device_keys (
+            device_id TEXT PRIMARY KEY,
+            key_hash BLOB NOT NULL
+        );
+        """,
+        """
+        CREATE TABLE request_keys (
+            device_id TEXT NOT NULL,
+            request_key TEXT NOT NULL,
+            path TEXT NOT NULL,
+            body_hash BLOB NOT NULL,
+            answer TEXT NOT NULL,
+            received TEXT NOT NULL,
+            PRIMARY KEY (device_id, request_key)
+        );
+        CREATE INDEX request_keys_by_time ON request_keys (received);
+        """,
+        """
+        CREATE TABLE ledger_state (
+            id INTEGER PRIMARY KEY CHECK (id = 1),
+            commits INTEGER NOT NULL,
+            clock_mark TEXT
+        );
+        INSERT INTO ledger_state (id, commits) VALUES (1, 0);
+        """,
     ];
+
+    /// <summary>The first version that counts its commits in ledger_state.</summary>
+    public const int CountedVersion = 4;
 
     public static int CurrentVersion => Steps.Length;
 

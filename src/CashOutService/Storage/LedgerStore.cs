@@ -3,87 +3,133 @@ using Microsoft.Data.Sqlite;
 namespace Quorvane.CashOutService;
 
 /// <summary>
-/// The ledger in one SQLite database in the data folder, with write-ahead logging. Each request runs in a
-/// transaction of its own that is on disk before the request is answered, so a failed request changes nothing, and
-/// several services (copies of the game) can share the folder.
+/// The ledger in one SQLite database in the data folder. Each request runs in a transaction of its own that is in the
+/// database file itself before the request is answered, so a failed request changes nothing, a copy of ledger.db
+/// alone holds every acknowledged change, and several services (copies of the game) can share the folder.
 /// </summary>
 internal sealed class LedgerStore : IDisposable
 {
     public const string FileName = "ledger.db";
     public const string KeyName = "ledger.key";
 
+    // Measured against a rollback journal with full sync (DELETE and TRUNCATE), a write-ahead log with a checkpoint
+    // after each commit served about twice the requests a second, and both kept every acknowledged change.
+    private const string JournalMode = "WAL";
+
     private static readonly string[] SideFiles = ["-wal", "-shm", "-journal"];
 
     private readonly SqliteConnection _connection;
+    private readonly Statements _statements;
+    private readonly LedgerMarker _marker;
+    private readonly bool _checkpointEachCommit;
+    private readonly TimeProvider _clock;
     private readonly SemaphoreSlim _turn = new(1);
 
-    private LedgerStore(SqliteConnection connection, InstallKey key)
+    // UTC ticks of the latest now this service has used, read by requests that do not wait for the ledger.
+    private long _markTicks;
+
+    private LedgerStore(
+        Statements statements,
+        SqliteConnection connection,
+        InstallKey key,
+        LedgerMarker marker,
+        bool checkpointEachCommit,
+        TimeProvider clock)
     {
+        _statements = statements;
         _connection = connection;
         Key = key;
+        _marker = marker;
+        _checkpointEachCommit = checkpointEachCommit;
+        _clock = clock;
     }
 
     /// <summary>Protects the payment accounts.</summary>
     public InstallKey Key { get; }
 
+    /// <summary>The latest now that this service has used, which the clock may have fallen behind.</summary>
+    public DateTimeOffset Mark => new(Volatile.Read(ref _markTicks), TimeSpan.Zero);
+
     /// <summary>
-    /// Opens the ledger, making it (and importing a JSON ledger of earlier versions) when there is none.
+    /// Opens the ledger, making it (and importing a JSON ledger of earlier versions) when there is neither a ledger
+    /// nor a marker.
     /// </summary>
-    /// <exception cref="CannotStartException">The folder, the key or the database is unusable. The files are left as
-    /// they were.</exception>
-    public static LedgerStore Open(string folder, Action<string> report)
+    /// <exception cref="LedgerRefusedException">The ledger is missing, empty, damaged, without tables or older than
+    /// its marker. The files are left as they were.</exception>
+    /// <exception cref="CannotStartException">The folder or the key is unusable, or a JSON ledger cannot be
+    /// read.</exception>
+    public static LedgerStore Open(string folder, Action<string> report, TimeProvider clock)
     {
         StartChecks.DataFolder(folder);
         string keyPath = Path.Combine(folder, KeyName);
         StartChecks.InstallKey(keyPath);
         string path = Path.Combine(folder, FileName);
-        string[] existed = [.. new[] { "" }.Concat(SideFiles).Select(side => path + side).Where(File.Exists)];
-        var connection = new SqliteConnection(new SqliteConnectionStringBuilder
+        var marker = new LedgerMarker(Path.Combine(folder, LedgerMarker.FileName));
+        long? marked = ReadMarker(marker, path);
+        JsonLedgerImport? import = null;
+        if (!File.Exists(path))
         {
-            DataSource = path,
-            Mode = SqliteOpenMode.ReadWriteCreate,
+            if (marked is not null)
+            {
+                throw Refused($"The cash-out ledger {path} is missing, though {marker.Path} shows that it held "
+                    + $"{marked} changes; no empty ledger was made in its place.", path, marker);
+            }
 
-            // One connection is kept for the service's life, and closing it must let go of the file.
-            Pooling = false,
+            import = CreateNew(folder, path);
+        }
+        else if (new FileInfo(path).Length == 0)
+        {
+            throw Refused($"The cash-out ledger {path} is empty (0 bytes), so the balances it held are gone from it.",
+                path, marker);
+        }
 
-            // Seconds that a request waits for another process's transaction.
-            DefaultTimeout = 30,
-        }.ToString());
+        string[] existed = [.. new[] { "" }.Concat(SideFiles).Select(side => path + side).Where(File.Exists)];
+        var connection = new SqliteConnection(ConnectionString(path, SqliteOpenMode.ReadWrite));
+        var statements = new Statements(connection);
         try
         {
-            CreateOwnerOnly(path);
             connection.Open();
-            CheckIntegrity(connection, path);
+            CheckIntegrity(connection, path, marker);
 
             // Checked before the journal mode is set, which would write to the file.
-            LedgerSchema.CheckVersion(LedgerSchema.VersionOf(connection, null), path);
-            LedgerSchema.Scalar(connection, null, "PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL;");
+            int version = LedgerSchema.VersionOf(connection, null);
+            LedgerSchema.CheckVersion(version, path);
+            if (version == 0)
+            {
+                throw Refused($"The cash-out ledger {path} has no ledger tables in it.", path, marker);
+            }
+
+            long commits = version >= LedgerSchema.CountedVersion ? Commits(statements, null) : 0;
+            if (commits < marked)
+            {
+                throw Refused(
+                    $"The cash-out ledger {path} holds {commits} changes, fewer than the {marked} that {marker.Path} "
+                    + "counted: it is an older copy, or it lost its latest changes.",
+                    path,
+                    marker);
+            }
+
+            bool writeAheadLog = SetJournalMode(connection);
             LedgerSchema.Scalar(connection, null, "PRAGMA foreign_keys = ON");
             InstallKey key;
-            JsonLedgerImport? import;
             using (SqliteTransaction transaction = connection.BeginTransaction(deferred: false))
             {
-                bool isNew = LedgerSchema.VersionOf(connection, transaction) == 0;
                 LedgerSchema.Migrate(connection, transaction, path);
-                import = isNew ? JsonLedgerImport.Find(folder) : null;
-                import?.WriteTo(new DeviceRows(connection, transaction));
 
                 // Made while other services wait, so that all of them use the same one.
                 key = InstallKey.Open(keyPath);
                 transaction.Commit();
             }
 
-            if (import is not null)
-            {
-                // Moves the imported ledger out of the log at once, rather than during the first requests.
-                LedgerSchema.Scalar(connection, null, "PRAGMA wal_checkpoint(TRUNCATE)");
-                import.KeepAside(report);
-            }
-
-            return new LedgerStore(connection, key);
+            var store = new LedgerStore(statements, connection, key, marker, writeAheadLog, clock);
+            store.Settle();
+            Volatile.Write(ref store._markTicks, StoredMark(statements, null).UtcTicks);
+            import?.KeepAside(report);
+            return store;
         }
         catch (Exception error)
         {
+            statements.Dispose();
             connection.Dispose();
             foreach (string made in new[] { "" }.Concat(SideFiles).Select(side => path + side).Except(existed))
             {
@@ -92,29 +138,50 @@ internal sealed class LedgerStore : IDisposable
 
             if (error is SqliteException or InvalidDataException)
             {
-                throw new CannotStartException(
-                    $"the ledger {path} cannot be used, and was left as it is: {error.Message}", error);
+                throw Refused($"The cash-out ledger {path} cannot be used: {error.Message}", path, marker, error);
             }
 
             throw;
         }
     }
 
-    /// <summary>Runs <paramref name="change"/> alone on the ledger and returns once its effect is on disk.</summary>
+    /// <summary>
+    /// Runs <paramref name="change"/> alone on the ledger and returns once its effect is in the file. Its now is never
+    /// earlier than one that a change before it used, so a clock set back opens no new day; a change stores it.
+    /// </summary>
     public async Task<T> Change<T>(Func<Ledger, T> change, CancellationToken cancellation)
     {
         await _turn.WaitAsync(cancellation);
         try
         {
-            // Immediate, so that a request that reads and then writes never finds another process in between.
-            using SqliteTransaction transaction = _connection.BeginTransaction(deferred: false);
-            var ledger = new Ledger(new DeviceRows(_connection, transaction));
-            T result = change(ledger);
+            T result;
+            bool committed = false;
 
-            // A request that changed nothing writes nothing.
-            if (ledger.Save())
+            // Immediate, so that a request that reads and then writes never finds another process in between.
+            using (SqliteTransaction transaction = _connection.BeginTransaction(deferred: false))
             {
-                transaction.Commit();
+                DateTimeOffset now = Latest(_clock.GetUtcNow(), Latest(Mark, StoredMark(_statements, transaction)));
+                var ledger = new Ledger(_statements, transaction, now);
+                result = change(ledger);
+
+                // A request that changed nothing writes nothing.
+                if (ledger.Save())
+                {
+                    _statements.Command(
+                            "UPDATE ledger_state SET commits = commits + 1, clock_mark = $now",
+                            transaction,
+                            ("$now", StoredValue.Of(now)))
+                        .ExecuteNonQuery();
+                    transaction.Commit();
+                    committed = true;
+                }
+
+                Volatile.Write(ref _markTicks, now.UtcTicks);
+            }
+
+            if (committed)
+            {
+                Settle();
             }
 
             return result;
@@ -129,17 +196,103 @@ internal sealed class LedgerStore : IDisposable
     public void Dispose()
     {
         _turn.Wait();
+        _statements.Dispose();
         _connection.Dispose();
     }
+
+    private static string ConnectionString(string path, SqliteOpenMode mode) => new SqliteConnectionStringBuilder
+    {
+        DataSource = path,
+        Mode = mode,
+
+        // One connection is kept for the service's life, and closing it must let go of the file.
+        Pooling = false,
+
+        // Seconds that a request waits for another process's transaction.
+        DefaultTimeout = 30,
+    }.ToString();
+
+    /// <summary>
+    /// Makes the ledger under another name and moves it into place whole, so that ledger.db is never a file that a
+    /// start cut short, and a service starting at the same moment takes the one that got there first.
+    /// </summary>
+    /// <returns>The JSON ledger that went into it, or null when there was none or another service made it.</returns>
+    private static JsonLedgerImport? CreateNew(string folder, string path)
+    {
+        JsonLedgerImport? import = JsonLedgerImport.Find(folder);
+        string draft = $"{path}.{Environment.ProcessId}-{Guid.NewGuid():N}.new";
+        try
+        {
+            CreateOwnerOnly(draft);
+            using (var connection = new SqliteConnection(ConnectionString(draft, SqliteOpenMode.ReadWrite)))
+            using (var statements = new Statements(connection))
+            {
+                connection.Open();
+                SetJournalMode(connection);
+                using SqliteTransaction transaction = connection.BeginTransaction(deferred: false);
+                LedgerSchema.Migrate(connection, transaction, draft);
+                import?.WriteTo(new DeviceRows(statements, transaction));
+                transaction.Commit();
+            }
+
+            File.Move(draft, path, overwrite: false);
+            return import;
+        }
+        catch (IOException) when (File.Exists(path))
+        {
+            return null;
+        }
+        finally
+        {
+            foreach (string file in new[] { "" }.Concat(SideFiles).Select(side => draft + side))
+            {
+                File.Delete(file);
+            }
+        }
+    }
+
+    /// <summary>True when the database keeps a write-ahead log, which then needs a checkpoint after each commit.</summary>
+    private static bool SetJournalMode(SqliteConnection connection)
+    {
+        // A service of an earlier version that holds the file keeps it in its mode; that mode is then served.
+        string mode = Convert.ToString(LedgerSchema.Scalar(connection, null, $"PRAGMA journal_mode = {JournalMode}"))!;
+        LedgerSchema.Scalar(connection, null, "PRAGMA synchronous = FULL");
+        return string.Equals(mode, "wal", StringComparison.OrdinalIgnoreCase);
+    }
+
+    private static long? ReadMarker(LedgerMarker marker, string path)
+    {
+        try
+        {
+            return marker.Read();
+        }
+        catch (Exception error) when (error is FormatException or IOException or UnauthorizedAccessException)
+        {
+            throw new LedgerRefusedException(
+                $"The cash-out service cannot tell whether {path} is the latest ledger: {error.Message} The files "
+                + $"were left as they are. When {Path.GetFileName(path)} is known to be the latest, remove "
+                + $"{marker.Path}, and it is written again.",
+                error);
+        }
+    }
+
+    private static DateTimeOffset Latest(DateTimeOffset one, DateTimeOffset other) => one > other ? one : other;
+
+    private static DateTimeOffset StoredMark(Statements statements, SqliteTransaction? transaction) =>
+        statements.Command("SELECT clock_mark FROM ledger_state", transaction).ExecuteScalar() is string text
+            ? StoredValue.Time(text).ToUniversalTime()
+            : DateTimeOffset.MinValue;
+
+    private static long Commits(Statements statements, SqliteTransaction? transaction) =>
+        Convert.ToInt64(statements.Command("SELECT commits FROM ledger_state", transaction).ExecuteScalar());
+
+    private static LedgerRefusedException Refused(
+        string what, string path, LedgerMarker marker, Exception? cause = null) =>
+        LedgerRefusedException.Because(what, path, marker.Path, cause);
 
     // An empty file is an empty database. SQLite gives its side files the same access rights.
     private static void CreateOwnerOnly(string path)
     {
-        if (File.Exists(path))
-        {
-            return;
-        }
-
         var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
         if (!OperatingSystem.IsWindows())
         {
@@ -149,13 +302,32 @@ internal sealed class LedgerStore : IDisposable
         new FileStream(path, options).Dispose();
     }
 
-    private static void CheckIntegrity(SqliteConnection connection, string path)
+    private static void CheckIntegrity(SqliteConnection connection, string path, LedgerMarker marker)
     {
         string verdict = Convert.ToString(LedgerSchema.Scalar(connection, null, "PRAGMA integrity_check")) ?? "";
         if (verdict != "ok")
         {
-            throw new CannotStartException(
-                $"the ledger {path} is damaged ({verdict}); it was left as it is. Restore it from a backup.");
+            throw Refused($"The cash-out ledger {path} is damaged ({verdict}).", path, marker);
         }
+    }
+
+    /// <summary>
+    /// Puts the last commit into the database file itself, and counts it in the marker. The marker is written while
+    /// the ledger's write lock is held, which every service on the folder takes: so it never counts more than the
+    /// ledger holds, and a slower service never writes back a smaller count.
+    /// </summary>
+    private void Settle()
+    {
+        if (_checkpointEachCommit)
+        {
+            using SqliteDataReader row = _statements.Command("PRAGMA wal_checkpoint(FULL)", null).ExecuteReader();
+            if (row.Read() && row.GetInt32(0) != 0)
+            {
+                throw new IOException("The ledger's log could not be moved into the ledger: another service holds it.");
+            }
+        }
+
+        using SqliteTransaction hold = _connection.BeginTransaction(deferred: false);
+        _marker.Write(Commits(_statements, hold));
     }
 }
