@@ -11,8 +11,10 @@ public sealed class BoardFixture : GameHarness
     [
         typeof(LevelCreationSystem), typeof(PlayerInputSystem), typeof(GravitySystem), typeof(FillEmptySlotsSystem),
         typeof(AnimateGravitySystem), typeof(BoosterCreationSystem), typeof(BoosterResolutionSystem),
-        typeof(BoardEffectsSystem),
+        typeof(BoardEffectsSystem), typeof(MoveDriverSystem),
     ];
+
+    private int movesEndedSeen;
 
     private BoardFixture(int level, int seed, HarnessOptions? options)
         : base(options)
@@ -42,10 +44,12 @@ public sealed class BoardFixture : GameHarness
 
     public EntityManager Entities => World.Default.Entities;
 
+    public MoveDriverSystem Driver => World.Default.GetSystem<MoveDriverSystem>();
+
     /// <summary>The board takes a chain, and no popup or its fading panel is in the pointer's way.</summary>
     public bool IsPlayable => InputSystem.AcceptsInput && GameScreen.Canvas.Transform.ChildCount == 0;
 
-    public GameScreen GameScreen => Board.GameScreen;
+    public GameScreen GameScreen => (GameScreen)Board.Screen;
 
     public UpdateRemainingMovesUiSystem Moves => World.Default.GetSystem<UpdateRemainingMovesUiSystem>();
 
@@ -89,6 +93,18 @@ public sealed class BoardFixture : GameHarness
         }
 
         return this;
+    }
+
+    /// <summary>Asks for a fall, as a power-up does; the driver takes it in the next frame.</summary>
+    public void RequestGravity(int matchSize = 0, int matchCell = 0, MoveDirection direction = MoveDirection.Vertical) =>
+        Driver.RequestGravity(matchSize, matchCell, direction);
+
+    /// <summary>How many moves have ended since the last call.</summary>
+    public int TakeMoveEnds()
+    {
+        int ended = Driver.MovesEnded - movesEndedSeen;
+        movesEndedSeen = Driver.MovesEnded;
+        return ended;
     }
 
     /// <summary>Removes and returns the unread events or requests of one kind, oldest first.</summary>
