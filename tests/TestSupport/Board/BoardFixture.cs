@@ -14,8 +14,6 @@ public sealed class BoardFixture : GameHarness
         typeof(BoardEffectsSystem), typeof(MoveDriverSystem),
     ];
 
-    private int movesEndedSeen;
-
     private BoardFixture(int level, int seed, HarnessOptions? options)
         : base(options)
     {
@@ -99,13 +97,8 @@ public sealed class BoardFixture : GameHarness
     public void RequestGravity(int matchSize = 0, int matchCell = 0, MoveDirection direction = MoveDirection.Vertical) =>
         Driver.RequestGravity(matchSize, matchCell, direction);
 
-    /// <summary>How many moves have ended since the last call.</summary>
-    public int TakeMoveEnds()
-    {
-        int ended = Driver.MovesEnded - movesEndedSeen;
-        movesEndedSeen = Driver.MovesEnded;
-        return ended;
-    }
+    /// <summary>How many moves have settled on this board since the last call.</summary>
+    public int TakeMoveEnds() => Driver.TakeMovesSettled();
 
     /// <summary>Removes and returns the unread events or requests of one kind, oldest first.</summary>
     public T[] Take<T>()

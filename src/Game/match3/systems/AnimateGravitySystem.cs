@@ -17,9 +17,10 @@ public sealed class AnimateGravitySystem : BoardSystem
     private Query query = null!;
     private int fallNumber;
 
-    /// <summary>Everything in the air arrives in its cell, as the move lands.</summary>
+    /// <summary>Everything in the air arrives in its cell, as the move lands; a fall as short as a frame too.</summary>
     public void Land()
     {
+        TakeArrivals(isNewFall: false);
         ShowFall(1f);
         foreach (Entity entity in falling.Keys)
         {
@@ -42,6 +43,13 @@ public sealed class AnimateGravitySystem : BoardSystem
         // Tiles still in the air join a new fall from where they are, so that all land and settle once.
         bool isNewFall = fallNumber != Driver.FallNumber;
         fallNumber = Driver.FallNumber;
+        TakeArrivals(isNewFall);
+        ShowFall(Driver.FallProgress);
+    }
+
+    /// <summary>Tiles tagged since the last frame start from where they are; with a new fall, all do.</summary>
+    private void TakeArrivals(bool isNewFall)
+    {
         arriving.Clear();
         foreach (Entity entity in query)
         {
@@ -55,8 +63,6 @@ public sealed class AnimateGravitySystem : BoardSystem
         {
             falling[entity] = Entities.Get<Transform>(entity).Position;
         }
-
-        ShowFall(Driver.FallProgress);
     }
 
     private void ShowFall(float progress)

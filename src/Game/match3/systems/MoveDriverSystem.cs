@@ -36,6 +36,7 @@ public sealed class MoveDriverSystem : BoardSystem
     private double scaledCounted;
     private bool isScaledOver;
     private bool isEndMarked = true;
+    private int movesSettled;
 
     /// <summary>Counts this system's runs, so that a step or a request knows whether a run has come since.</summary>
     private int runs;
@@ -51,8 +52,6 @@ public sealed class MoveDriverSystem : BoardSystem
     /// <summary>Each fall starts a new number, so that what is still in the air can join it.</summary>
     public int FallNumber { get; private set; }
 
-    /// <summary>How many moves have settled on this screen; each is judged in the frame after it settled.</summary>
-    public int MovesEnded { get; private set; }
 
     private BoardMove Move => Board.Move;
 
@@ -87,6 +86,17 @@ public sealed class MoveDriverSystem : BoardSystem
         Begin(atFrameStart: false);
     }
 
+    /// <summary>
+    /// How many moves have settled on this board since the last call, as the board's tests and benchmarks count them;
+    /// each is judged in the frame after it settled.
+    /// </summary>
+    public int TakeMovesSettled()
+    {
+        int settled = movesSettled;
+        movesSettled = 0;
+        return settled;
+    }
+
     /// <summary>Whether a move has ended since the last call; the win check judges it.</summary>
     public bool TakeMoveEnd()
     {
@@ -101,6 +111,7 @@ public sealed class MoveDriverSystem : BoardSystem
         isReleasePaid = true;
         wait = MoveWait.NextFrame;
         isEndMarked = true;
+        movesSettled = 0;
     }
 
     protected override void OnUpdate()
@@ -182,7 +193,7 @@ public sealed class MoveDriverSystem : BoardSystem
                     blastRequest = new ResolveBoostersData();
                 }
 
-                MovesEnded += Move.Next == MoveStep.Settled ? 1 : 0;
+                movesSettled += Move.Next == MoveStep.Settled ? 1 : 0;
 
                 break;
             case MoveStep.Blast:
