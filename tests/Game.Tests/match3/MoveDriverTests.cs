@@ -6,8 +6,8 @@ namespace Quorvane.Tests;
 public class MoveDriverTests
 {
     /// <summary>
-    /// Frames of 1/60 s: a timer counts 16 whole milliseconds a frame, so 200 ms take 13 frames and 1000 ms 63; 0.3 s of
-    /// game time take 18 frames, the first being the one the wait starts in, and twice as many at half speed.
+    /// Frames of 1/60 s: a timer counts 16 whole milliseconds a frame, so 200 ms take 13 frames and 1000 ms 63; 0.3 s
+    /// of game time take 18 frames, the first being the one the wait starts in, and twice as many at half speed.
     /// </summary>
     [Theory]
     [InlineData(1f, 13, 17, 81)]
@@ -39,13 +39,13 @@ public class MoveDriverTests
         Assert.Equal(
             [
                 typeof(CollectBlockersGoalTrackingSystem), typeof(CollectCollectiblesGoalTrackingSystem),
-                typeof(CollectSlotsGoalTrackingSystem), typeof(CollectTilesGoalTrackingSystem), typeof(MoveDriverSystem),
-                typeof(GravitySystem), typeof(FillEmptySlotsSystem), typeof(BoosterCreationSystem),
-                typeof(BoosterResolutionSystem), typeof(LevelCreationSystem), typeof(UpdateRemainingMovesUiSystem),
-                typeof(CheckWinConditionSystem), typeof(BombPowerupResolutionSystem),
-                typeof(ColorBombPowerupResolutionSystem), typeof(CrusherPowerupResolutionSystem),
-                typeof(SwapPowerupResolutionSystem), typeof(UpdateScoreSystem), typeof(AnimateGravitySystem),
-                typeof(BoardEffectsSystem), typeof(PlayerInputSystem),
+                typeof(CollectSlotsGoalTrackingSystem), typeof(CollectTilesGoalTrackingSystem),
+                typeof(MoveDriverSystem), typeof(GravitySystem), typeof(FillEmptySlotsSystem),
+                typeof(BoosterCreationSystem), typeof(BoosterResolutionSystem), typeof(LevelCreationSystem),
+                typeof(UpdateRemainingMovesUiSystem), typeof(CheckWinConditionSystem),
+                typeof(BombPowerupResolutionSystem), typeof(ColorBombPowerupResolutionSystem),
+                typeof(CrusherPowerupResolutionSystem), typeof(SwapPowerupResolutionSystem), typeof(UpdateScoreSystem),
+                typeof(AnimateGravitySystem), typeof(BoardEffectsSystem), typeof(PlayerInputSystem),
             ],
             World.Default.Systems.OfType<BoardSystem>().Select(system => system.GetType()));
     }

@@ -94,8 +94,8 @@ public sealed class BoardFixture : GameHarness
     }
 
     /// <summary>Asks for a fall, as a power-up does; the driver takes it in the next frame.</summary>
-    public void RequestGravity(int matchSize = 0, int matchCell = 0, MoveDirection direction = MoveDirection.Vertical) =>
-        Driver.RequestGravity(matchSize, matchCell, direction);
+    public void RequestGravity(int matchSize = 0, int cell = 0, MoveDirection direction = MoveDirection.Vertical) =>
+        Driver.RequestGravity(matchSize, cell, direction);
 
     /// <summary>How many moves have settled on this board since the last call.</summary>
     public int TakeMoveEnds() => Driver.TakeMovesSettled();

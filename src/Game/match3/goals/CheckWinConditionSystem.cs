@@ -3,8 +3,8 @@ using Engine.Ecs;
 namespace Quorvane;
 
 /// <summary>
-/// Judges each move that <see cref="MoveDriverSystem"/> has ended, in this place of the frame: the verdict of the board's
-/// <see cref="LevelProgress"/> goes to the screen.
+/// Judges each move that <see cref="MoveDriverSystem"/> has ended, in this place of the frame: the verdict of the
+/// board's <see cref="LevelProgress"/> goes to the screen.
 /// </summary>
 [RunsAfter(typeof(CollectTilesGoalTrackingSystem))]
 [RunsAfter(typeof(CollectSlotsGoalTrackingSystem))]

@@ -20,7 +20,7 @@ public interface IBoardScreen
     /// <summary>A popup is open or on its way: the board is not to be touched.</summary>
     bool HasPopup { get; }
 
-    /// <summary>Bottom left, top left, top right, bottom right: the chain frame's lines along the screen's edges.</summary>
+    /// <summary>Bottom left, top left, top right, bottom right: the chain frame's lines along the edges.</summary>
     IReadOnlyList<Image> HorizontalFrameLines { get; }
 
     /// <summary>Left upper, left lower, right upper, right lower.</summary>

@@ -66,7 +66,7 @@ public sealed class MoveDriverSystem : BoardSystem
         Begin(atFrameStart: false);
     }
 
-    /// <summary>A fall without a match, as after a power-up. A run serves the first request made since the last.</summary>
+    /// <summary>A fall without a match, as after a power-up. A run serves the first request since the last.</summary>
     public void RequestGravity() => RequestGravity(0, 0, MoveDirection.Vertical);
 
     public void RequestGravity(int matchSize, int matchCell, MoveDirection direction)
