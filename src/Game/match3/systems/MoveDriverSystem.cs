@@ -52,7 +52,6 @@ public sealed class MoveDriverSystem : BoardSystem
     /// <summary>Each fall starts a new number, so that what is still in the air can join it.</summary>
     public int FallNumber { get; private set; }
 
-
     private BoardMove Move => Board.Move;
 
     /// <summary>Before the screen's first board there is no move.</summary>
@@ -194,7 +193,6 @@ public sealed class MoveDriverSystem : BoardSystem
                 }
 
                 movesSettled += Move.Next == MoveStep.Settled ? 1 : 0;
-
                 break;
             case MoveStep.Blast:
                 if (blastRequest is null || Board.Model.FirstPendingCell() < 0)
