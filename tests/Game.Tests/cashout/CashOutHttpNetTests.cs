@@ -116,8 +116,17 @@ public sealed class CashOutHttpNetTests : IDisposable
     public void LongDecimalsSurviveTheLedgerAndTheWire()
     {
         BecomeDevice("rich");
+        // The JSON ledger is imported only when the database is made, so the service starts again on a folder
+        // that holds nothing else.
+        Service.Stop();
+        foreach (string file in Directory.GetFiles(Service.Folder))
+        {
+            File.Delete(file);
+        }
+
         File.WriteAllText(
             Path.Combine(Service.Folder, "ledger.json"), """{"devices":{"rich":{"balance":"12345690.62345678"}}}""");
+        Service.Restart();
 
         Ask("pay/v2");
 
