@@ -273,6 +273,9 @@ internal sealed class LedgerStore : IDisposable
         // A service of an earlier version that holds the file keeps it in its mode; that mode is then served.
         string mode = Convert.ToString(LedgerSchema.Scalar(connection, null, $"PRAGMA journal_mode = {JournalMode}"))!;
         LedgerSchema.Scalar(connection, null, "PRAGMA synchronous = FULL");
+
+        // A reader outside the services (a backup) is waited for in SQLite, also by the checkpoint.
+        LedgerSchema.Scalar(connection, null, "PRAGMA busy_timeout = 30000");
         return string.Equals(mode, "wal", StringComparison.OrdinalIgnoreCase);
     }
 
