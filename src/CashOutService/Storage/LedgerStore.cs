@@ -267,7 +267,7 @@ internal sealed class LedgerStore : IDisposable
         }
     }
 
-    /// <summary>True when the database keeps a write-ahead log, which then needs a checkpoint after each commit.</summary>
+    /// <summary>True when the database keeps a write-ahead log, which needs a checkpoint after each commit.</summary>
     private static bool SetJournalMode(SqliteConnection connection)
     {
         // A service of an earlier version that holds the file keeps it in its mode; that mode is then served.
