@@ -156,7 +156,7 @@ internal sealed class WithdrawalEndpoint : IDisposable
         string content = answer as string ?? Wire.Write(answer);
         if (keyed is not null)
         {
-            ledger.Remember(sender.MobileId, keyed, content, ledger.Now);
+            ledger.Remember(sender.MobileId, keyed, content);
         }
 
         return content;

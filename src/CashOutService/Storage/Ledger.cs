@@ -24,7 +24,7 @@ internal sealed class Ledger(Statements statements, SqliteTransaction transactio
     public string? FirstAnswer(string deviceId, KeyedRequest request) => _requests.FirstAnswer(deviceId, request);
 
     /// <summary>Keeps the answer to the request, in this transaction, for its repeats.</summary>
-    public void Remember(string deviceId, KeyedRequest request, string answer, DateTimeOffset now) =>
+    public void Remember(string deviceId, KeyedRequest request, string answer) =>
         _requests.Remember(deviceId, request, answer, now);
 
     /// <summary>The stored device, or null when there is none.</summary>
