@@ -107,9 +107,8 @@ internal sealed class Installation(string dataFolder)
             return null;
         }
 
-        EngineLog.Warning($"The installation record was damaged; the device id was read from what is left (its secret "
-            + $"{(salvaged.DeviceKeys?.ContainsKey(salvaged.DeviceId) == true ? "too" : "was lost")}), and the damaged "
-            + $"file was moved to {keptPath}.");
+        EngineLog.Warning($"The installation record was damaged; the device id and {salvaged.DeviceKeys?.Count ?? 0} "
+            + $"device secrets were read from what is left, and the damaged file was moved to {keptPath}.");
         return Save(salvaged);
     }
 
