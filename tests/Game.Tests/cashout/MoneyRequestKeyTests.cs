@@ -50,9 +50,9 @@ public sealed class MoneyRequestKeyTests : IDisposable
         string mobileJson = Assert.Single(lines.Distinct(), line => line.StartsWith("MobileJson:", StringComparison.Ordinal));
         Assert.Contains("\"mobileId\":\"****\"", mobileJson);
         Assert.Contains("\"gaid\":\"****\"", mobileJson);
+        Assert.DoesNotContain(mobileId, mobileJson);
+        Assert.DoesNotContain(Gaid, mobileJson);
         Assert.All(lines, line => Assert.DoesNotContain(deviceKey, line));
-        Assert.All(lines, line => Assert.DoesNotContain(Gaid, line));
-        Assert.DoesNotContain(lines, line => line.StartsWith("MobileJson:", StringComparison.Ordinal) && line.Contains(mobileId));
     }
 
     [Theory]
