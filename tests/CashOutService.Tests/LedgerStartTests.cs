@@ -101,7 +101,8 @@ public sealed class LedgerStartTests
         bool started = false;
         Exception? refusal = Record.Exception(() => started = service.WaitUntilStarted());
         Assert.False(started);
-        Assert.Equal(complaint.Contains("ledger.db") || complaint.Contains("version"), refusal is LedgerRefusedException);
+        Assert.Equal(
+            complaint.Contains("ledger.db") || complaint.Contains("version"), refusal is LedgerRefusedException);
         Assert.Contains(complaint, Assert.Single(service.Reports));
         Assert.Equal(before, Snapshot(service.Folder));
         await Assert.ThrowsAsync<HttpRequestException>(() => new Phone(service.Address).Balance());

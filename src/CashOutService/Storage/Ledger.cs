@@ -6,7 +6,7 @@ namespace Quorvane.CashOutService;
 /// What one request sees of the ledger. Devices are read when first asked for, and those that changed are written
 /// when the request ends, so its cost does not grow with the number of players.
 /// </summary>
-/// <param name="now">The request's time: the clock's, or the latest that the ledger has used when that is later.</param>
+/// <param name="now">The request's time: the clock's, or the latest the ledger has used when that is later.</param>
 internal sealed class Ledger(Statements statements, SqliteTransaction transaction, DateTimeOffset now)
 {
     private readonly Dictionary<string, (Device Device, DeviceRows.Snapshot Before)> _seen = [];

@@ -45,7 +45,7 @@ internal sealed partial class LedgerLock : IDisposable
         }
     }
 
-    /// <summary>Waits, however long another service holds the lock, and holds it until the result is disposed.</summary>
+    /// <summary>Waits, however long another service holds the lock, and holds it until the result goes.</summary>
     /// <exception cref="IOException">The system refused the lock.</exception>
     public unsafe Held Take()
     {

@@ -267,12 +267,15 @@ internal sealed class LedgerStore : IDisposable
         }
     }
 
-    /// <summary>True when the database keeps a write-ahead log, which then needs a checkpoint after each commit.</summary>
+    /// <summary>True when the database keeps a write-ahead log, which needs a checkpoint after each commit.</summary>
     private static bool SetJournalMode(SqliteConnection connection)
     {
         // A service of an earlier version that holds the file keeps it in its mode; that mode is then served.
         string mode = Convert.ToString(LedgerSchema.Scalar(connection, null, $"PRAGMA journal_mode = {JournalMode}"))!;
         LedgerSchema.Scalar(connection, null, "PRAGMA synchronous = FULL");
+
+        // A reader outside the services (a backup) is waited for in SQLite, also by the checkpoint.
+        LedgerSchema.Scalar(connection, null, "PRAGMA busy_timeout = 30000");
         return string.Equals(mode, "wal", StringComparison.OrdinalIgnoreCase);
     }
 
