@@ -71,7 +71,8 @@ internal sealed class Installation(string dataFolder)
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            EngineLog.Warning($"The device's cash-out secret could not be stored, so none is sent: {exception.Message}");
+            EngineLog.Warning(
+                $"The device's cash-out secret could not be stored, so none is sent: {exception.Message}");
             return null;
         }
     }
@@ -79,7 +80,8 @@ internal sealed class Installation(string dataFolder)
     private static Record NewRecord()
     {
         string deviceId = Guid.NewGuid().ToString("N");
-        return new Record(deviceId, new Dictionary<string, string> { [deviceId] = NewDeviceKey() }, DateTimeOffset.UtcNow);
+        var deviceKeys = new Dictionary<string, string> { [deviceId] = NewDeviceKey() };
+        return new Record(deviceId, deviceKeys, DateTimeOffset.UtcNow);
     }
 
     private static string NewDeviceKey() => Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(DeviceKeyBytes));
@@ -102,8 +104,8 @@ internal sealed class Installation(string dataFolder)
         File.Move(_path, keptPath);
         if (salvaged is null)
         {
-            EngineLog.Warning($"The installation record is damaged and no device id could be read from it; it was moved "
-                + $"to {keptPath}, and this is a new device now.");
+            EngineLog.Warning($"The installation record is damaged and no device id could be read from it; it was "
+                + $"moved to {keptPath}, and this is a new device now.");
             return null;
         }
 

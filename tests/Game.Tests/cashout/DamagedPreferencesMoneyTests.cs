@@ -1,6 +1,6 @@
 namespace Quorvane.Tests;
 
-/// <summary>The device's secret lives beside its id, so no damage to the player's other files locks the money away.</summary>
+/// <summary>The device's secret lives beside its id: no damage to the other files locks the money away.</summary>
 public sealed class DamagedPreferencesMoneyTests
 {
     private static CashOutData Data => CashOutData.Instance;
@@ -38,7 +38,8 @@ public sealed class DamagedPreferencesMoneyTests
         }));
 
         Assert.Equal(100m, user?.balance);
-        Assert.Contains("Success", new ReceiveAnalysis().GetConten("Test", JsonHelper.JsonToJObject((string)paid!)!.content));
+        string content = JsonHelper.JsonToJObject((string)paid!)!.content;
+        Assert.Contains("Success", new ReceiveAnalysis().GetConten("Test", content));
         again.TakeErrors();
     }
 }
