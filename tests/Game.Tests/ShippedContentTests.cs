@@ -5,7 +5,9 @@ public sealed class ShippedContentTests
 {
     // The forms and demos of the development build, whose components the player build does not compile.
     private static readonly string[] DevelopmentTemplates =
-        ["Canvas_Debug", "Canvas_Test", "Dev/Maine", "Dev/OrcDemo", "Dev/TableViewDemo", "Form/Canvas_ServiceSelectForm"];
+    [
+        "Canvas_Debug", "Canvas_Test", "Dev/Maine", "Dev/OrcDemo", "Dev/TableViewDemo", "Form/Canvas_ServiceSelectForm",
+    ];
 
     [Fact]
     public void EveryTemplateInstantiates()
@@ -14,8 +16,9 @@ public sealed class ShippedContentTests
         string[] templates = [.. Repository.ResourcePaths(".template.json")];
         Assert.Subset(templates.ToHashSet(), DevelopmentTemplates.ToHashSet());
 
-        Assert.All(templates.Where(path => DevelopmentTools.AreCompiled || !DevelopmentTemplates.Contains(path)), path =>
-            EngineObject.DestroyImmediate(EngineObject.Instantiate(Resources.Load<GameObject>(path)!)));
+        Assert.All(
+            templates.Where(path => DevelopmentTools.AreCompiled || !DevelopmentTemplates.Contains(path)),
+            path => EngineObject.DestroyImmediate(EngineObject.Instantiate(Resources.Load<GameObject>(path)!)));
     }
 
     [Fact]

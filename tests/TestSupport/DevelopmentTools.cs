@@ -1,6 +1,6 @@
 namespace Quorvane.Tests;
 
-/// <summary>Whether the game under test carries the development build's tools, which the player build leaves out.</summary>
+/// <summary>Whether the game under test has the development build's tools, which the player build leaves out.</summary>
 public static class DevelopmentTools
 {
     public static bool AreCompiled { get; } = typeof(DevelopmentOnlyAttribute).Assembly.GetTypes()
