@@ -117,9 +117,9 @@ public sealed class CashOutHttpNetTests : IDisposable
     {
         BecomeDevice("rich");
         // The JSON ledger is imported only when the database is made, so the service starts again on a folder
-        // that holds nothing else.
+        // that holds no ledger yet.
         Service.Stop();
-        foreach (string file in Directory.GetFiles(Service.Folder))
+        foreach (string file in Directory.GetFiles(Service.Folder, "ledger*"))
         {
             File.Delete(file);
         }
@@ -127,6 +127,7 @@ public sealed class CashOutHttpNetTests : IDisposable
         File.WriteAllText(
             Path.Combine(Service.Folder, "ledger.json"), """{"devices":{"rich":{"balance":"12345690.62345678"}}}""");
         Service.Restart();
+        Assert.True(Service.WaitUntilStarted(), string.Join("\n", Service.Reports));
 
         Ask("pay/v2");
 
