@@ -159,29 +159,8 @@ public sealed class AppTests : IDisposable
         Assert.Contains(explanation, errors);
     }
 
-    private async Task<(int ExitCode, string Errors)> Launch(params string[] arguments)
-    {
-        using Process process = Start(arguments);
-        try
-        {
-            process.BeginOutputReadLine();
-            string errors = await process.StandardError.ReadToEndAsync().WaitAsync(TimeSpan.FromMinutes(2));
-            await process.WaitForExitAsync();
-            return (process.ExitCode, errors);
-        }
-        finally
-        {
-            process.Kill();
-        }
-    }
+    private Task<(int ExitCode, string Errors)> Launch(params string[] arguments) =>
+        GameProcess.Run(["--data-dir", _data.Path, .. arguments]);
 
-    private Process Start(params string[] arguments)
-    {
-        string app = Path.Combine(AppContext.BaseDirectory, "Quorvane.dll");
-        return Process.Start(new ProcessStartInfo("dotnet", [app, "--data-dir", _data.Path, .. arguments])
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        })!;
-    }
+    private Process Start(params string[] arguments) => GameProcess.Start(["--data-dir", _data.Path, .. arguments]);
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text.Json.Nodes;
 using JsonMembers = System.Text.Json.Nodes.JsonObject;
 
@@ -253,27 +252,8 @@ public sealed class PlayerFilesTests(PlayerFilesTests.ReturningPlayer player)
         }
     }
 
-    private static async Task<(int ExitCode, string Errors)> Launch(string folder)
-    {
-        string app = Path.Combine(AppContext.BaseDirectory, "Quorvane.dll");
-        using Process process = Process.Start(
-            new ProcessStartInfo("dotnet", [app, "--data-dir", folder, "--headless", "--frames", "120"])
-            {
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-            })!;
-        try
-        {
-            process.BeginOutputReadLine();
-            string errors = await process.StandardError.ReadToEndAsync().WaitAsync(TimeSpan.FromMinutes(2));
-            await process.WaitForExitAsync();
-            return (process.ExitCode, errors);
-        }
-        finally
-        {
-            process.Kill();
-        }
-    }
+    private static Task<(int ExitCode, string Errors)> Launch(string folder) =>
+        GameProcess.Run("--data-dir", folder, "--headless", "--frames", "120");
 
     /// <summary>A folder the game has played in once, with coins and a private text added to its preferences.</summary>
     public sealed class ReturningPlayer : IDisposable
