@@ -145,7 +145,10 @@ internal static class FrameMeter
             + $"gc-heap={GC.GetGCMemoryInfo().HeapSizeBytes / 1024}");
     }
 
-    /// <summary>The quads of the last frame, and how many screens of pixels they cover.</summary>
+    /// <summary>
+    /// The quads of the last frame, and how many screens of pixels they cover inside their clips (the part of a
+    /// triangle kept is taken as that of its bounding box, which is exact for upright quads).
+    /// </summary>
     private static string Coverage()
     {
         double pixels = 0;
@@ -153,13 +156,22 @@ internal static class FrameMeter
         foreach (DrawBatch batch in Screen.LastFrame.Batches)
         {
             ReadOnlySpan<Vertex> corners = batch.Vertices;
+            Rect clip = batch.State.Clip;
+            double batchPixels = 0;
             for (int i = 0; i + 2 < corners.Length; i += 3)
             {
                 Vector2 a = corners[i + 1].Position - corners[i].Position;
                 Vector2 b = corners[i + 2].Position - corners[i].Position;
-                pixels += Math.Abs(a.X * b.Y - a.Y * b.X) / 2;
+                Vector2 min = Vector2.Min(corners[i].Position, Vector2.Min(corners[i + 1].Position, corners[i + 2].Position));
+                Vector2 max = Vector2.Max(corners[i].Position, Vector2.Max(corners[i + 1].Position, corners[i + 2].Position));
+                Vector2 box = max - min;
+                Vector2 kept = Vector2.Max(Vector2.Zero, Vector2.Min(max, clip.Max) - Vector2.Max(min, clip.Min));
+                double share = box.X * box.Y > 0 ? kept.X * kept.Y / (box.X * box.Y) : 0;
+                batchPixels += Math.Abs(a.X * b.Y - a.Y * b.X) / 2 * share;
                 triangles++;
             }
+
+            pixels += batchPixels;
         }
 
         return $"quads={triangles / 2} screens={pixels / (Screen.Width * Screen.Height):F2}";
