@@ -13,7 +13,9 @@ namespace Quorvane.Benchmarks;
 /// </summary>
 internal sealed partial class WindowBenchmark : IBenchmark
 {
-    private const int Rounds = 5;
+    /// <summary>Rounds of the frame-rate runs; fewer (QUORVANE_BENCHMARK_ROUNDS) on a busy machine, at the price of noise.</summary>
+    private static readonly int Rounds =
+        int.TryParse(Environment.GetEnvironmentVariable("QUORVANE_BENCHMARK_ROUNDS"), out int rounds) ? rounds : 5;
     private const int MeasureSeconds = 3;
     private const int StartRounds = 5;
     private const int Level = 42;
