@@ -110,7 +110,9 @@ internal static class FrameMeter
                 GC.Collect();
                 GC.WaitForPendingFinalizers();
                 GC.Collect();
-                Console.WriteLine($"closed screen=closes closes={closes} {ResidentMemory()}");
+                Console.WriteLine($"closed screen=closes closes={closes} {ResidentMemory()} "
+                    + $"gc-heap={GC.GetGCMemoryInfo().HeapSizeBytes / 1024} "
+                    + $"textures={Resources.FindObjectsOfTypeAll(typeof(Texture)).Length}");
             }
         }
     }
