@@ -33,7 +33,7 @@ internal sealed class MovePlayer(IInputSource window) : IInputSource
         }
 
         LevelCreationSystem board = World.Default.GetSystem<LevelCreationSystem>();
-        if (_step == 0 && !(PickChain(board) && board.GameScreen.Canvas.Transform.ChildCount == 0))
+        if (_step == 0 && !(PickChain(board) && ((GameScreen)board.Screen).Canvas.Transform.ChildCount == 0))
         {
             return;
         }

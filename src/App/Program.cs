@@ -128,9 +128,7 @@ internal static class Program
                 firstFrameShown.TrySetResult();
             }
 
-            // A run shorter than the service's start still hears of its refusal.
-            cashOutService?.WaitUntilStarted();
-            return StartRefusal.Of(cashOutService?.StartError);
+            return StartRefusal.OfStart(cashOutService);
         }
         catch (PlayerFileException refused)
         {

@@ -4,34 +4,43 @@ namespace Quorvane.App;
 
 /// <summary>
 /// The start failures that stop the game before it is played: the player's files cannot be kept, or the in-process
-/// cash-out service refuses its ledger. Any other failure of the service leaves the game playable, its cash-out
-/// features unreachable.
+/// cash-out service refuses a ledger it cannot trust. Any other failure of the service leaves the game playable, its
+/// cash-out features unreachable.
 /// </summary>
 internal static class StartRefusal
 {
-    /// <summary>
-    /// The service's refusal of a damaged ledger. Matched by name, so that the refusal is shown whichever assembly
-    /// the service's start path raises it from.
-    /// </summary>
-    public const string LedgerRefusalName = "LedgerRefusedException";
-
     /// <summary>The message for the player, or null when the game may go on.</summary>
     public static string? Of(Exception? failure) => failure switch
     {
         PlayerFileException refused => refused.Message,
-        { } refused when refused.GetType().Name == LedgerRefusalName => refused.Message,
+        LedgerRefusedException refused => refused.Message,
+        AggregateException { InnerExceptions: [var inner] } => Of(inner),
         _ => null,
     };
 
-    /// <summary>Quits the frame loop as soon as the service refuses to start.</summary>
+    /// <summary>Quits the frame loop as soon as the service refuses its ledger.</summary>
     public static void QuitWhenRefused(LoopbackService? service) =>
-        service?.Starting.ContinueWith(
-            _ =>
+        service?.Started.ContinueWith(
+            started =>
             {
-                if (Of(service.StartError) is not null)
+                if (Of(started.Exception) is not null)
                 {
                     Application.Quit();
                 }
             },
             TaskScheduler.Default);
+
+    /// <summary>Waits for the service's start: a run shorter than it still hears of its refusal.</summary>
+    public static string? OfStart(LoopbackService? service)
+    {
+        try
+        {
+            service?.WaitUntilStarted();
+            return null;
+        }
+        catch (LedgerRefusedException refused)
+        {
+            return refused.Message;
+        }
+    }
 }

@@ -28,12 +28,6 @@ public sealed class LoopbackService : IDisposable
     /// <summary>Scheme, host and port, without a trailing slash.</summary>
     public string Address { get; }
 
-    /// <summary>Why the service did not start, once it has given up; null while it starts, and once it runs.</summary>
-    public Exception? StartError { get; private set; }
-
-    /// <summary>Completes when the service runs or has given up.</summary>
-    public Task Starting => _running;
-
     /// <summary>
     /// Completes with true once the service answers, and with false when it could not start, after it has told the
     /// options' report why and closed the port, so that requests fail at once instead of timing out. It fails with a
@@ -104,7 +98,6 @@ public sealed class LoopbackService : IDisposable
         catch (Exception error)
         {
             endpoint?.Dispose();
-            StartError = error;
             options.Report($"The cash-out service did not start: {error.Message}");
             _listener.Dispose();
             if (error is LedgerRefusedException)

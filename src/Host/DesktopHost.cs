@@ -17,7 +17,8 @@ public static class DesktopHost
         _ = JsonSerializer.Serialize(new AnalyticsEvent(DateTimeOffset.UtcNow, "", null, null, null),
             HostJson.Default.AnalyticsEvent);
         _ = JsonSerializer.Deserialize(
-            JsonSerializer.SerializeToUtf8Bytes(new Installation.Record("", null, DateTimeOffset.UtcNow), HostJson.Default.Record),
+            JsonSerializer.SerializeToUtf8Bytes(
+                new Installation.Record("", null, DateTimeOffset.UtcNow), HostJson.Default.Record),
             HostJson.Default.Record);
         _ = SystemInfo.HardwareAddress;
     });

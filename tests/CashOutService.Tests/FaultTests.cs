@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Quorvane.CashOutService;
 
 namespace Quorvane.Tests;
 
@@ -146,6 +147,30 @@ public sealed class FaultTests : IDisposable
         Assert.Contains(complaint, errors);
         Assert.Contains($"remove {_data.Combine("ledger.marker")}", errors);
         Assert.Equal(before, Snapshot());
+    }
+
+    [Fact]
+    public async Task AServiceOnItsOwnAndOneInTheGameShareTheLedgerAndItsMarker()
+    {
+        using StandaloneService alone = await StandaloneService.Start(_data.Path);
+        using var inGame = new LoopbackService(new ServiceOptions
+        {
+            MessageKey = TestService.MessageKey,
+            DataFolder = _data.Path,
+            EconomyFile = Path.Combine(AppContext.BaseDirectory, "assets", "Resources", "Config", "economy.json"),
+            Report = _ => { },
+        });
+        Assert.True(inGame.WaitUntilStarted());
+        const string Key = "shared-secret-0123456789";
+        Phone[] copies = [new(alone.Address, "shared", Key), new(inGame.Address, "shared", Key)];
+
+        decimal[] rewards = await Task.WhenAll(Enumerable.Range(0, 40).Select(i => copies[i % 2].OpenChest()));
+
+        Assert.Equal(rewards.Sum(), await copies[0].Balance());
+        using var ledger = new LedgerPeek(_data.Path);
+        Assert.Equal(
+            ledger.Scalar("SELECT commits FROM ledger_state"),
+            long.Parse(File.ReadAllText(_data.Combine("ledger.marker"))));
     }
 
     [Theory]

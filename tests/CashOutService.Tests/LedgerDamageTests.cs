@@ -2,7 +2,10 @@ using Quorvane.CashOutService;
 
 namespace Quorvane.Tests;
 
-/// <summary>A ledger that was harmed while the service was stopped is refused, never taken for an empty one.</summary>
+/// <summary>
+/// ledger.db on its own: while the service runs it holds every answered change, and harmed while the service was
+/// stopped it is refused, never taken for an empty one.
+/// </summary>
 public sealed class LedgerDamageTests : IDisposable
 {
     private const int Phones = 3;
@@ -97,6 +100,25 @@ public sealed class LedgerDamageTests : IDisposable
         Assert.Equal(2 * Phones, ledger.Scalar("SELECT commits FROM ledger_state"));
         Assert.Equal($"{2 * Phones}\n", File.ReadAllText(Marker));
         Assert.Empty(Directory.GetFiles(_service.Folder, "*.new*"));
+    }
+
+    [Fact]
+    public async Task AnAnswerWaitsForAReaderOutsideTheServiceUntilItsChangeIsInTheFile()
+    {
+        await EarnCoins();
+        using var reader = new LedgerPeek(_service.Folder);
+        reader.Scalar("BEGIN");
+        reader.Scalar("SELECT count(*) FROM devices");
+
+        Task<decimal> chest = new Phone(_service.Address, "phone-0").OpenChest();
+        await Task.Delay(300);
+        Assert.False(chest.IsCompleted);
+        reader.Scalar("COMMIT");
+
+        Assert.Equal(12.5m, await chest);
+        File.Copy(Ledger, Path.Combine(_service.Folder, "copy.db"));
+        using var copy = new LedgerPeek(_service.Folder, "copy.db");
+        Assert.Equal("82.50", copy.Text("SELECT balance FROM devices WHERE id = 'phone-0'"));
     }
 
     // Each phone opens its first chest and withdraws the newcomer tier: 70 coins and one record.

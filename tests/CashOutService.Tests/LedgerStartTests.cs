@@ -40,7 +40,7 @@ public sealed class LedgerStartTests
         Assert.Equal("NeedUnbind", (string?)(await third.Pay(0))["message"]);
 
         Assert.Equal(
-            ["economy.json", "ledger.db", "ledger.json.imported", "ledger.key", "ledger.marker"],
+            ["economy.json", "ledger.db", "ledger.json.imported", "ledger.key", "ledger.lock", "ledger.marker"],
             Directory.GetFiles(service.Folder).Select(Path.GetFileName).Where(name => !name!.Contains("-wal")
                 && !name.Contains("-shm")).Order());
         Assert.Contains("imported from ledger.json", Assert.Single(service.Reports));
@@ -120,7 +120,8 @@ public sealed class LedgerStartTests
         bool started = false;
         Exception? refusal = Record.Exception(() => started = service.WaitUntilStarted());
         Assert.False(started);
-        Assert.Equal(complaint.Contains("ledger.db") || complaint.Contains("version"), refusal is LedgerRefusedException);
+        Assert.Equal(
+            complaint.Contains("ledger.db") || complaint.Contains("version"), refusal is LedgerRefusedException);
         Assert.Contains(complaint, Assert.Single(service.Reports));
         Assert.Equal(before, Snapshot(service.Folder));
         await Assert.ThrowsAsync<HttpRequestException>(() => new Phone(service.Address).Balance());

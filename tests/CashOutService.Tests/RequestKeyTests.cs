@@ -106,8 +106,8 @@ public sealed class RequestKeyTests : IDisposable
         await phone.OpenChest();
 
         Assert.Equal("NeedUnbind", (string?)(await phone.Ask("pay/v2", Phone.Withdrawal(0), "tap-1"))["message"]);
-        Assert.Equal("Success", (string?)(await phone.Ask(
-            "unbindDevice", new { pay_account = Phone.Account, mobile_id = "rehearsal-device-1" }, "tap-2"))["message"]);
+        object unbind = new { pay_account = Phone.Account, mobile_id = "rehearsal-device-1" };
+        Assert.Equal("Success", (string?)(await phone.Ask("unbindDevice", unbind, "tap-2"))["message"]);
         Assert.Equal("Success", (string?)(await phone.Ask("pay/v2", Phone.Withdrawal(0), "tap-3"))["message"]);
         Assert.Equal(100 - 20 - 30, await phone.Balance());
     }

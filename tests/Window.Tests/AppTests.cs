@@ -49,6 +49,22 @@ public sealed class AppTests : IDisposable
         Assert.Equal(["installation.json"], Directory.EnumerateFileSystemEntries(_data.Path).Select(Path.GetFileName));
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("not a database, but a note")]
+    public async Task ALedgerThatCannotBeTrustedStopsTheStartWithTheServicesMessage(string ledger)
+    {
+        _data.Write("installation.json", """{"deviceId":"abc","installedAt":"2026-01-01T00:00:00+00:00"}""");
+        _data.Write("CashOutService/ledger.db", ledger);
+
+        (int exitCode, string errors) = await Launch("--headless", "--frames", "30");
+
+        Assert.Equal(1, exitCode);
+        Assert.Contains("cannot start: ", errors);
+        Assert.Contains(_data.Combine("CashOutService/ledger.db"), errors[errors.IndexOf("cannot start: ")..]);
+        Assert.Equal(ledger, File.ReadAllText(_data.Combine("CashOutService/ledger.db")));
+    }
+
     [Fact]
     public async Task RunsWithoutAWindow() =>
         Assert.Equal((0, StartUpErrors), await Launch("--headless", "--frames", "120"));

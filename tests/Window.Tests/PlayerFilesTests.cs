@@ -21,9 +21,6 @@ public sealed class PlayerFilesTests(PlayerFilesTests.ReturningPlayer player)
     {
         Plays,
         Refuses,
-
-        /// <summary>The ledger's own checks decide, which may refuse to start or leave the cash-out unreachable.</summary>
-        Either,
     }
 
     public enum Damage
@@ -62,12 +59,12 @@ public sealed class PlayerFilesTests(PlayerFilesTests.ReturningPlayer player)
         { Analytics, Damage.Empty, Outcome.Plays },
         { Analytics, Damage.Folder, Outcome.Plays },
         { Analytics, Damage.Unwritable, Outcome.Plays },
-        { Ledger, Damage.Truncated, Outcome.Either },
-        { Ledger, Damage.RandomBytes, Outcome.Either },
-        { Ledger, Damage.WrongType, Outcome.Either },
-        { Ledger, Damage.Empty, Outcome.Either },
+        { Ledger, Damage.Truncated, Outcome.Refuses },
+        { Ledger, Damage.RandomBytes, Outcome.Refuses },
+        { Ledger, Damage.WrongType, Outcome.Refuses },
+        { Ledger, Damage.Empty, Outcome.Refuses },
         { Ledger, Damage.Folder, Outcome.Refuses },
-        { Ledger, Damage.Unwritable, Outcome.Either },
+        { Ledger, Damage.Unwritable, Outcome.Refuses },
     };
 
     [Theory]
@@ -83,11 +80,12 @@ public sealed class PlayerFilesTests(PlayerFilesTests.ReturningPlayer player)
 
         Outcome outcome = exitCode == 0 ? Outcome.Plays : Outcome.Refuses;
         Assert.True(exitCode is 0 or 1, errors);
-        Assert.True(expected == Outcome.Either || expected == outcome, $"{outcome} with exit {exitCode}: {errors}");
+        Assert.True(expected == outcome, $"{outcome} with exit {exitCode}: {errors}");
         if (outcome == Outcome.Refuses)
         {
-            Assert.Contains($"cannot start: ", errors);
-            Assert.Contains($"({Path.GetFileName(file)}) cannot be", errors);
+            int told = errors.IndexOf("cannot start: ", StringComparison.Ordinal);
+            Assert.True(told >= 0, errors);
+            Assert.Contains(Path.GetFileName(file), errors[told..]);
         }
 
         // A damaged record's recovery of the device id is the record's own matter; these rows only start.

@@ -64,7 +64,7 @@ internal sealed class BoardBenchmark : IBenchmark
             List<int> cells = [.. Enumerable.Range(0, board.TileEntities.Length)
                 .Where(cell => board.TryGet(cell, out TileData tile) && tile.Type == ColorTileType.Color1)];
             (double Ms, long Bytes) clearing = Time(() => TileUtils.DestroyTiles(cells, board));
-            game.Entities.CreateWith(new ApplyGravityData(0, 0, MoveDirection.Vertical));
+            game.RequestGravity();
             (double Ms, long Bytes) refill = Time(World.Default.Update);
             game.StepSeconds(2f, delta: 0.1f);
             return (Clearing: clearing, Refill: refill);

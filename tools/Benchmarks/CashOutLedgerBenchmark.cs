@@ -8,7 +8,8 @@ namespace Quorvane.Benchmarks;
 
 /// <summary>
 /// Chests and withdrawals against the service's SQLite ledger, over loopback HTTP, as the number of players grows:
-/// requests a second from many clients, and the time of one request alone, which must not grow with the ledger.
+/// requests a second from many clients, and the time of one request alone, which must not grow with the ledger. Every
+/// answered change is in ledger.db and counted in its marker before the answer leaves.
 /// </summary>
 internal sealed class CashOutLedgerBenchmark : IBenchmark
 {
@@ -89,13 +90,16 @@ internal sealed class CashOutLedgerBenchmark : IBenchmark
             bracket_id = 1, pay_type = "PAYPAL", pay_account = $"{player}@example.com", pay_name = "Benchmark",
         }));
 
+    // As the game asks: with its device's key, and a key of its own for every request that pays.
     private async Task Ask(string address, string player, string path, string body)
     {
         string mobile = new EDS().EDS_Encryption($$"""{"mobileId":"{{player}}"}""", TestService.MessageKey);
-        using var content = new StringContent(body);
-        content.Headers.ContentType = new MediaTypeHeaderValue("application/json");
-        using HttpResponseMessage response =
-            await _http.PostAsync($"{address}/withdrawal/{path}?mobile={mobile}", content);
+        using var request = new HttpRequestMessage(HttpMethod.Post, $"{address}/withdrawal/{path}?mobile={mobile}");
+        request.Content = new StringContent(body);
+        request.Content.Headers.ContentType = new MediaTypeHeaderValue("application/json");
+        request.Headers.Add("Device-Key", $"{player}-0123456789abcdef");
+        request.Headers.Add("Idempotency-Key", Guid.NewGuid().ToString("N"));
+        using HttpResponseMessage response = await _http.SendAsync(request);
         JsonNode envelope = JsonNode.Parse(await response.EnsureSuccessStatusCode().Content.ReadAsStringAsync())!;
         string answer = new EDS().EDS_Decrypt((string)envelope["content"]!, TestService.MessageKey);
         if ((int)envelope["code"]! != 20000 || (answer.Contains("\"message\"") && !answer.Contains("Success")))

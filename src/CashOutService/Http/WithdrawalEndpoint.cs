@@ -13,7 +13,7 @@ internal sealed class WithdrawalEndpoint : IDisposable
     private const string DeviceKeyHeader = "Device-Key";
     private const string RequestKeyHeader = "Idempotency-Key";
 
-    /// <summary>The paths that change a balance, a binding or a record, and so are applied once per request key.</summary>
+    /// <summary>The paths that change a balance, a binding or a record: applied once per request key.</summary>
     private static readonly HashSet<string> KeyedPaths =
     [
         "/withdrawal/pay/v2", "/withdrawal/calRewards", "/withdrawal/signin", "/withdrawal/unbindDevice",
@@ -156,7 +156,7 @@ internal sealed class WithdrawalEndpoint : IDisposable
         string content = answer as string ?? Wire.Write(answer);
         if (keyed is not null)
         {
-            ledger.Remember(sender.MobileId, keyed, content, ledger.Now);
+            ledger.Remember(sender.MobileId, keyed, content);
         }
 
         return content;

@@ -6,7 +6,7 @@ namespace Quorvane.CashOutService;
 /// What one request sees of the ledger. Devices are read when first asked for, and those that changed are written
 /// when the request ends, so its cost does not grow with the number of players.
 /// </summary>
-/// <param name="now">The request's time: the clock's, or the latest that the ledger has used when that is later.</param>
+/// <param name="now">The request's time: the clock's, or the latest the ledger has used when that is later.</param>
 internal sealed class Ledger(Statements statements, SqliteTransaction transaction, DateTimeOffset now)
 {
     private readonly Dictionary<string, (Device Device, DeviceRows.Snapshot Before)> _seen = [];
@@ -24,7 +24,7 @@ internal sealed class Ledger(Statements statements, SqliteTransaction transactio
     public string? FirstAnswer(string deviceId, KeyedRequest request) => _requests.FirstAnswer(deviceId, request);
 
     /// <summary>Keeps the answer to the request, in this transaction, for its repeats.</summary>
-    public void Remember(string deviceId, KeyedRequest request, string answer, DateTimeOffset now) =>
+    public void Remember(string deviceId, KeyedRequest request, string answer) =>
         _requests.Remember(deviceId, request, answer, now);
 
     /// <summary>The stored device, or null when there is none.</summary>

@@ -29,8 +29,8 @@ internal sealed class LedgerMarker(string path)
     }
 
     /// <summary>
-    /// Replaces the count; the caller holds the ledger's write lock, so that no other service writes a smaller one
-    /// at the same time. A lost write leaves an older, smaller count, which refuses nothing good.
+    /// Replaces the count; the caller holds the folder's lock, so that no other service writes a smaller one at the
+    /// same time. A lost write leaves an older, smaller count, which refuses nothing good.
     /// </summary>
     public void Write(long commits) => AtomicFile.Write(
         path, stream => stream.Write(Encoding.ASCII.GetBytes(commits.ToString(CultureInfo.InvariantCulture) + "\n")));

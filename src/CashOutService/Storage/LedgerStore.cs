@@ -20,6 +20,7 @@ internal sealed class LedgerStore : IDisposable
 
     private readonly SqliteConnection _connection;
     private readonly Statements _statements;
+    private readonly LedgerLock _folderLock;
     private readonly LedgerMarker _marker;
     private readonly bool _checkpointEachCommit;
     private readonly TimeProvider _clock;
@@ -31,6 +32,7 @@ internal sealed class LedgerStore : IDisposable
     private LedgerStore(
         Statements statements,
         SqliteConnection connection,
+        LedgerLock folderLock,
         InstallKey key,
         LedgerMarker marker,
         bool checkpointEachCommit,
@@ -38,6 +40,7 @@ internal sealed class LedgerStore : IDisposable
     {
         _statements = statements;
         _connection = connection;
+        _folderLock = folderLock;
         Key = key;
         _marker = marker;
         _checkpointEachCommit = checkpointEachCommit;
@@ -72,7 +75,8 @@ internal sealed class LedgerStore : IDisposable
             if (marked is not null)
             {
                 throw Refused($"The cash-out ledger {path} is missing, though {marker.Path} shows that it held "
-                    + $"{marked} changes; no empty ledger was made in its place.", path, marker);
+                    + $"{marked} changes; no empty ledger was made in its place (removing the marker without putting "
+                    + "a copy back starts one).", path, marker);
             }
 
             import = CreateNew(folder, path);
@@ -83,9 +87,12 @@ internal sealed class LedgerStore : IDisposable
                 path, marker);
         }
 
-        string[] existed = [.. new[] { "" }.Concat(SideFiles).Select(side => path + side).Where(File.Exists)];
+        // What a failed start removes again, unless it was there before.
+        string[] madeHere = [path, .. SideFiles.Select(side => path + side), Path.Combine(folder, LedgerLock.FileName)];
+        string[] existed = [.. madeHere.Where(File.Exists)];
         var connection = new SqliteConnection(ConnectionString(path, SqliteOpenMode.ReadWrite));
         var statements = new Statements(connection);
+        LedgerLock? folderLock = null;
         try
         {
             connection.Open();
@@ -109,20 +116,26 @@ internal sealed class LedgerStore : IDisposable
                     marker);
             }
 
-            bool writeAheadLog = SetJournalMode(connection);
-            LedgerSchema.Scalar(connection, null, "PRAGMA foreign_keys = ON");
-            InstallKey key;
-            using (SqliteTransaction transaction = connection.BeginTransaction(deferred: false))
+            folderLock = new LedgerLock(folder);
+            LedgerStore store;
+            using (folderLock.Take())
             {
-                LedgerSchema.Migrate(connection, transaction, path);
+                bool writeAheadLog = SetJournalMode(connection);
+                LedgerSchema.Scalar(connection, null, "PRAGMA foreign_keys = ON");
+                InstallKey key;
+                using (SqliteTransaction transaction = connection.BeginTransaction(deferred: false))
+                {
+                    LedgerSchema.Migrate(connection, transaction, path);
 
-                // Made while other services wait, so that all of them use the same one.
-                key = InstallKey.Open(keyPath);
-                transaction.Commit();
+                    // Made while other services wait, so that all of them use the same one.
+                    key = InstallKey.Open(keyPath);
+                    transaction.Commit();
+                }
+
+                store = new LedgerStore(statements, connection, folderLock, key, marker, writeAheadLog, clock);
+                store.Settle();
             }
 
-            var store = new LedgerStore(statements, connection, key, marker, writeAheadLog, clock);
-            store.Settle();
             Volatile.Write(ref store._markTicks, StoredMark(statements, null).UtcTicks);
             import?.KeepAside(report);
             return store;
@@ -131,7 +144,8 @@ internal sealed class LedgerStore : IDisposable
         {
             statements.Dispose();
             connection.Dispose();
-            foreach (string made in new[] { "" }.Concat(SideFiles).Select(side => path + side).Except(existed))
+            folderLock?.Dispose();
+            foreach (string made in madeHere.Except(existed))
             {
                 File.Delete(made);
             }
@@ -154,6 +168,7 @@ internal sealed class LedgerStore : IDisposable
         await _turn.WaitAsync(cancellation);
         try
         {
+            using LedgerLock.Held held = _folderLock.Take();
             T result;
             bool committed = false;
 
@@ -198,6 +213,7 @@ internal sealed class LedgerStore : IDisposable
         _turn.Wait();
         _statements.Dispose();
         _connection.Dispose();
+        _folderLock.Dispose();
     }
 
     private static string ConnectionString(string path, SqliteOpenMode mode) => new SqliteConnectionStringBuilder
@@ -251,12 +267,15 @@ internal sealed class LedgerStore : IDisposable
         }
     }
 
-    /// <summary>True when the database keeps a write-ahead log, which then needs a checkpoint after each commit.</summary>
+    /// <summary>True when the database keeps a write-ahead log, which needs a checkpoint after each commit.</summary>
     private static bool SetJournalMode(SqliteConnection connection)
     {
         // A service of an earlier version that holds the file keeps it in its mode; that mode is then served.
         string mode = Convert.ToString(LedgerSchema.Scalar(connection, null, $"PRAGMA journal_mode = {JournalMode}"))!;
         LedgerSchema.Scalar(connection, null, "PRAGMA synchronous = FULL");
+
+        // A reader outside the services (a backup) is waited for in SQLite, also by the checkpoint.
+        LedgerSchema.Scalar(connection, null, "PRAGMA busy_timeout = 30000");
         return string.Equals(mode, "wal", StringComparison.OrdinalIgnoreCase);
     }
 
@@ -312,9 +331,9 @@ internal sealed class LedgerStore : IDisposable
     }
 
     /// <summary>
-    /// Puts the last commit into the database file itself, and counts it in the marker. The marker is written while
-    /// the ledger's write lock is held, which every service on the folder takes: so it never counts more than the
-    /// ledger holds, and a slower service never writes back a smaller count.
+    /// Puts the last commit into the database file itself, and counts it in the marker. The caller holds the folder's
+    /// lock, which every service on the folder takes to commit: so the marker never counts more than the ledger
+    /// holds, and a slower service never writes back a smaller count.
     /// </summary>
     private void Settle()
     {
@@ -327,7 +346,6 @@ internal sealed class LedgerStore : IDisposable
             }
         }
 
-        using SqliteTransaction hold = _connection.BeginTransaction(deferred: false);
-        _marker.Write(Commits(_statements, hold));
+        _marker.Write(Commits(_statements, null));
     }
 }

@@ -32,8 +32,8 @@ internal sealed class PreferenceStore
     }
 
     /// <summary>Protects the private values. Its file is made beside the store's when the first is written.</summary>
-    public InstallKey Key =>
-        field ??= InstallKey.OpenKeepingDamaged(Path.ChangeExtension(_path, ".key"), EngineLog.Warning, EngineLog.Error);
+    public InstallKey Key => field ??=
+        InstallKey.OpenKeepingDamaged(Path.ChangeExtension(_path, ".key"), EngineLog.Warning, EngineLog.Error);
 
     /// <summary>The file could not be read at start-up and was set aside; every value began at its default.</summary>
     public bool WasDamaged { get; private set; }

@@ -85,7 +85,8 @@ internal sealed class Installation(string dataFolder)
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            EngineLog.Warning($"The device's cash-out secret could not be stored, so none is sent: {exception.Message}");
+            EngineLog.Warning(
+                $"The device's cash-out secret could not be stored, so none is sent: {exception.Message}");
             return null;
         }
     }
@@ -93,7 +94,8 @@ internal sealed class Installation(string dataFolder)
     private static Record NewRecord()
     {
         string deviceId = Guid.NewGuid().ToString("N");
-        return new Record(deviceId, new Dictionary<string, string> { [deviceId] = NewDeviceKey() }, DateTimeOffset.UtcNow);
+        var deviceKeys = new Dictionary<string, string> { [deviceId] = NewDeviceKey() };
+        return new Record(deviceId, deviceKeys, DateTimeOffset.UtcNow);
     }
 
     private static string NewDeviceKey() => Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(DeviceKeyBytes));
@@ -116,14 +118,13 @@ internal sealed class Installation(string dataFolder)
         File.Move(_path, keptPath);
         if (salvaged is null)
         {
-            EngineLog.Warning($"The installation record is damaged and no device id could be read from it; it was moved "
-                + $"to {keptPath}, and this is a new device now.");
+            EngineLog.Warning($"The installation record is damaged and no device id could be read from it; it was "
+                + $"moved to {keptPath}, and this is a new device now.");
             return null;
         }
 
-        EngineLog.Warning($"The installation record was damaged; the device id was read from what is left (its secret "
-            + $"{(salvaged.DeviceKeys?.ContainsKey(salvaged.DeviceId) == true ? "too" : "was lost")}), and the damaged "
-            + $"file was moved to {keptPath}.");
+        EngineLog.Warning($"The installation record was damaged; the device id and {salvaged.DeviceKeys?.Count ?? 0} "
+            + $"device secrets were read from what is left, and the damaged file was moved to {keptPath}.");
         return Save(salvaged);
     }
 

@@ -2,6 +2,7 @@ using Engine.UI;
 
 namespace Quorvane.Tests;
 
+[Collection(NoStaticState.Collection)]
 public sealed class AccountFormatTests
 {
     /// <summary>Every method once each way, and the cases the patterns are easy to get wrong.</summary>

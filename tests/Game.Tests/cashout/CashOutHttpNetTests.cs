@@ -116,8 +116,18 @@ public sealed class CashOutHttpNetTests : IDisposable
     public void LongDecimalsSurviveTheLedgerAndTheWire()
     {
         BecomeDevice("rich");
+        // The JSON ledger is imported only when the database is made, so the service starts again on a folder
+        // that holds no ledger yet.
+        Service.Stop();
+        foreach (string file in Directory.GetFiles(Service.Folder, "ledger*"))
+        {
+            File.Delete(file);
+        }
+
         File.WriteAllText(
             Path.Combine(Service.Folder, "ledger.json"), """{"devices":{"rich":{"balance":"12345690.62345678"}}}""");
+        Service.Restart();
+        Assert.True(Service.WaitUntilStarted(), string.Join("\n", Service.Reports));
 
         Ask("pay/v2");
 

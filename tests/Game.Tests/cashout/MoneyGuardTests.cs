@@ -48,7 +48,8 @@ public sealed class MoneyGuardTests : IDisposable
             Refused(statuses, done => Client.CalRewards(done.Invoke)),
             Refused(statuses, done => Client.CashOutInfoConfig(done.Invoke)),
             Refused(statuses, done => Client.WithdrawRecordInfo(done.Invoke)),
-            Refused<WithdrawUserDTO?>(statuses, done => Client.GetUserData(done, new UserDataParameter { country = "US" })),
+            Refused<WithdrawUserDTO?>(
+                statuses, done => Client.GetUserData(done, new UserDataParameter { country = "US" })),
         ];
 
         Assert.Equal([403, 403, 403, 403, 403, 403], statuses);
@@ -133,7 +134,7 @@ public sealed class MoneyGuardTests : IDisposable
         Assert.Equal(67.50m, Data.Bonus);
     }
 
-    /// <summary>The service applies the request and keeps its answer, and the connection drops before it is sent.</summary>
+    /// <summary>The service applies the request and keeps its answer; the connection drops before it is sent.</summary>
     private static Func<HttpContext, RequestDelegate, Task> DroppedAfterServing => ScriptedAnswer.AfterServing(
         (context, _) =>
         {

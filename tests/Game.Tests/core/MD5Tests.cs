@@ -2,6 +2,7 @@ using System.Text;
 
 namespace Quorvane.Tests;
 
+[Collection(NoStaticState.Collection)]
 public sealed class MD5Tests
 {
     public static TheoryData<string, string> Suite => new()

@@ -2,6 +2,7 @@ using FSM;
 
 namespace Quorvane.Tests;
 
+[Collection(NoStaticState.Collection)]
 public sealed class StateMachineTests
 {
     // "+a" pushes a, "=a" changes to a, "-" pops and "!" clears; x is not registered.

@@ -58,7 +58,7 @@ public sealed class StoredValueTests : IDisposable
         Await(() => SceneManager.ActiveSceneName == "Game" && Board.Width > 0
             && World.Default.GetSystem<PlayerInputSystem>().AcceptsInput);
 
-        Assert.Equal(1, Board.GameScreen.LevelData.Number);
+        Assert.Equal(1, EngineObject.FindFirst<GameScreen>()!.LevelData.Number);
         Assert.Equal(damagedFile, toldOnScreen > 0);
         Assert.Equal(damagedFile ? 1 : 0, game.TakeErrors().Count(error => error.Contains("corrupt")));
         string[] warnings =

@@ -2,6 +2,7 @@ using GameLogic;
 
 namespace Quorvane.Tests;
 
+[Collection(NoStaticState.Collection)]
 public class FixedNumberTests
 {
     private const long One = 65536;

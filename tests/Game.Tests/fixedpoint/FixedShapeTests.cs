@@ -2,6 +2,7 @@ using GameLogic;
 
 namespace Quorvane.Tests;
 
+[Collection(NoStaticState.Collection)]
 public class FixedShapeTests
 {
     private static readonly FixedNumber HalfPi = FixedNumber.PI / 2;

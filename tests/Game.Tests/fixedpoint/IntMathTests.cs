@@ -1,5 +1,6 @@
 namespace Quorvane.Tests;
 
+[Collection(NoStaticState.Collection)]
 public class IntMathTests
 {
     [Theory]

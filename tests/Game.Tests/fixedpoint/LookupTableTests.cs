@@ -1,6 +1,7 @@
 namespace Quorvane.Tests;
 
 /// <summary>The tables are built in integers; each entry must match the formula computed apart in doubles.</summary>
+[Collection(NoStaticState.Collection)]
 public class LookupTableTests
 {
     [Fact]

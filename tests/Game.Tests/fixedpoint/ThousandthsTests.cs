@@ -1,6 +1,7 @@
 namespace Quorvane.Tests;
 
 /// <summary>The lengths and vectors in thousandths, and the integer rectangle.</summary>
+[Collection(NoStaticState.Collection)]
 public class ThousandthsTests
 {
     [Theory]

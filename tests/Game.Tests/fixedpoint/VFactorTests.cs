@@ -3,6 +3,7 @@ using CsCheck;
 
 namespace Quorvane.Tests;
 
+[Collection(NoStaticState.Collection)]
 public class VFactorTests
 {
     [Theory]

@@ -20,7 +20,10 @@ public sealed class InstallationTests : IDisposable
         { "{\"deviceId\":\"abc\",\"deviceKeys\":{\"abc\":\"" + OwnKey + "\"},\"install", "abc", OwnKey, null },
         { "{\"deviceId\":\"abc\"," + Installed + ",\"timeZone\":\"Asia/Tok", "abc", null, null },
         { "{\"deviceId\":\"abc\"," + Installed + "}}garbage", "abc", null, null },
-        { "{\"deviceId\":\"abc\",\"deviceKeys\":{\"abc\":\"" + OwnKey + "\"}," + Installed + "}\0\0\0", "abc", OwnKey, null },
+        {
+            "{\"deviceId\":\"abc\",\"deviceKeys\":{\"abc\":\"" + OwnKey + "\"}," + Installed + "}\0\0\0",
+            "abc", OwnKey, null
+        },
         { "{\"timeZone\":\"UTC\",\"deviceId\":\"abc\",\"deviceKeys\":{\"x\":1}}x", "abc", null, "UTC" },
         { "{}", "new", null, null },
         { "", "new", null, null },
@@ -111,6 +114,7 @@ public sealed class InstallationTests : IDisposable
         Assert.Equal(("abc", own, chosen), (
             stored["deviceId"]!.ToString(), stored["deviceKeys"]!["abc"]!.ToString(),
             stored["deviceKeys"]!["chosen"]!.ToString()));
-        Assert.Equal(new DateTimeOffset(2026, 1, 2, 3, 4, 5, TimeSpan.Zero), stored["installedAt"]!.GetValue<DateTimeOffset>());
+        Assert.Equal(
+            new DateTimeOffset(2026, 1, 2, 3, 4, 5, TimeSpan.Zero), stored["installedAt"]!.GetValue<DateTimeOffset>());
     }
 }

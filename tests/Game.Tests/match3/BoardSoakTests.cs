@@ -19,7 +19,7 @@ public class BoardSoakTests
             {
                 DragRandomChain(game);
                 RunUntilPlayable(game);
-                Assert.Single(game.Take<GravityFinishedEvent>());
+                Assert.Equal(1, game.TakeMoveEnds());
                 Assert.Single(game.Take<MatchHappenedEvent>());
                 BoardAssert.IsAtRest(game);
             }

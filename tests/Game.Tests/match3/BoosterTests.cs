@@ -13,7 +13,7 @@ public class BoosterTests
         config.NumTilesNeededForRegularBooster = regular;
         (config.NumTilesNeededForCrossBooster, config.NumTilesNeededForStarBooster) = (8, 10);
 
-        game.Entities.CreateWith(new ApplyGravityData(size, 0, direction));
+        game.RequestGravity(size, 0, direction);
         game.Settle();
 
         Assert.Equal(earned, game.BoosterAt(0));
@@ -55,20 +55,18 @@ public class BoosterTests
         game.GiveBooster(8, BoosterType.Vertical);
         game.GiveBooster(10, BoosterType.Horizontal);
         game.GiveBooster(11, BoosterType.Vertical);
-        World.Default.GetSystem<GravitySystem>().Enabled = false;
+        int falls = game.Driver.FallNumber;
 
         Fire(game, 10);
         Assert.Equal("2345/2345/1__1", game.Cells);
         game.StepSeconds(1.25f);
-        Assert.Empty(game.Take<ApplyGravityData>());
-        game.StepSeconds(3f);
-        game.Entities.CreateWith(Assert.Single(game.Take<ApplyGravityData>()));
-        World.Default.GetSystem<GravitySystem>().Enabled = true;
+        Assert.Equal((MoveStep.Fall, falls), (game.Board.Move.Next, game.Driver.FallNumber));
         game.Settle();
+        Assert.Equal(falls + 2, game.Driver.FallNumber);
 
         Assert.Equal("6665/6345/6341", game.Cells);
         Assert.Equal([11], Boosters(game));
-        Assert.Single(game.Take<GravityFinishedEvent>());
+        Assert.Equal(1, game.TakeMoveEnds());
     }
 
     [Theory]
@@ -83,7 +81,7 @@ public class BoosterTests
 
         Assert.Equal(after, game.Cells);
         Assert.Empty(Boosters(game));
-        Assert.Single(game.Take<GravityFinishedEvent>());
+        Assert.Equal(1, game.TakeMoveEnds());
         BoardAssert.IsAtRest(game);
     }
 
@@ -97,7 +95,7 @@ public class BoosterTests
         game.Move(2, 3);
 
         Assert.Equal("GG/__/__", game.Cells);
-        Assert.Single(game.Take<GravityFinishedEvent>());
+        Assert.Equal(1, game.TakeMoveEnds());
     }
 
     [Fact]
@@ -117,7 +115,7 @@ public class BoosterTests
     public void PendingBoostersFireInCellOrderWhateverTheirAge()
     {
         using var game = BoardFixture.Drawn("_/1/2").Isolated();
-        game.Entities.CreateWith(new ApplyGravityData());
+        game.RequestGravity();
         game.Settle();
         game.GiveBooster(0, BoosterType.Horizontal);
         game.GiveBooster(2, BoosterType.Horizontal);
@@ -129,8 +127,7 @@ public class BoosterTests
 
     private static void Fire(BoardFixture game, params int[] cells)
     {
-        Array.ForEach(cells, cell => game.Entities.Add<PendingBoosterData>(game.Board.TileEntities[cell]));
-        game.Entities.CreateWith(new ResolveBoostersData());
+        Array.ForEach(cells, World.Default.GetSystem<BoosterResolutionSystem>().Fire);
         game.Step();
     }
 

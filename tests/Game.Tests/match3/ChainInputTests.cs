@@ -54,17 +54,17 @@ public class ChainInputTests
     [InlineData(new[] { 2, 1, 5, 4, 8, 12 }, 6, 12, MoveDirection.Vertical)]
     [InlineData(new[] { 0, 1, 5, 4, 0 }, 5, 0, MoveDirection.Horizontal)] // closing a loop counts, but does not turn
     [InlineData(new[] { 2, 1, 5, 1 }, 2, 1, MoveDirection.Vertical)] // stepping back keeps the direction
-    public void AReleaseAsksForGravityAndSpendsAMoveAfter200Ms(int[] path, int size, int cell, MoveDirection direction)
+    public void AReleaseFallsAndSpendsAMoveAfter200Ms(int[] path, int size, int cell, MoveDirection direction)
     {
         using var game = BoardFixture.Drawn(Cells).Isolated();
-        World.Default.GetSystem<GravitySystem>().Enabled = false;
 
         game.Drag(path);
         game.Step(delta: 0.1995f);
-        Assert.Empty(game.Take<ApplyGravityData>());
+        Assert.Equal(MoveStep.Fall, game.Board.Move.Next);
+        Assert.Empty(game.Take<MatchHappenedEvent>());
         game.Step(delta: 0.0015f);
 
-        Assert.Equal([new(size, cell, direction)], game.Take<ApplyGravityData>());
+        Assert.Equal((MoveStep.Land, (size, cell, direction)), (game.Board.Move.Next, game.Board.Move.Match));
         Assert.Equal([new(0)], game.Take<MatchHappenedEvent>());
     }
 

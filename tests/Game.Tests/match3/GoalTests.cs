@@ -1,3 +1,4 @@
+using Engine.Ecs;
 using Engine.UI;
 
 namespace Quorvane.Tests;
@@ -115,9 +116,10 @@ public class GoalTests
         Assert.Equal((1, ("100", 0.33f, 1)), (game.Moves.NumRemainingMoves, ScoreBar(game)));
 
         game.Move(0, 1);
-        game.Entities.CreateWith(new GravityFinishedEvent());
+        CheckWinConditionSystem check = World.Default.GetSystem<CheckWinConditionSystem>();
+        check.Judge();
         game.Step();
-        game.Entities.CreateWith(new GravityFinishedEvent());
+        check.Judge();
         game.AwaitPopup<OutOfMovesPopup>();
         game.Click("GiveUp");
 
@@ -130,6 +132,9 @@ public class GoalTests
     public void AWinLeadsToTheNextLevelWithItsOwnGoalsMovesAndStars()
     {
         using var game = BoardFixture.Drawn("22/11", goals: []);
+
+        // A player who has had the cash-out guide: the coin bar no longer stands over the win popup.
+        CashOutData.Instance.NeedGuideCashout = false;
         game.Move(2, 3);
         game.DeclineChest();
         game.AwaitPopup<WinPopup>();
@@ -171,16 +176,19 @@ public class GoalTests
         game.GiveBooster(2, BoosterType.Vertical);
         game.GameScreen.IsPlayingEndGameSequence = true;
 
-        game.Entities.CreateWith(new GravityFinishedEvent());
+        World.Default.GetSystem<CheckWinConditionSystem>().Judge();
         game.StepUntil(() => game.Chest() is not null);
 
         Assert.Equal(("626/656", false), (game.Cells, game.GameScreen.PlayerLost));
     }
 
+    /// <summary>Counts cleared tiles as the board's view does, and posts their events for the bars to show.</summary>
     private static void ClearTiles(BoardFixture game, int count)
     {
+        var cleared = new BoardChange(BoardChangeKind.TileDestroyed, 0, Type: (int)ColorTileType.Color1);
         for (int i = 0; i < count; i++)
         {
+            game.Board.Progress.Count(cleared, game.GameScreen.GameConfig.DefaultTileScore);
             game.Entities.CreateWith(new TileDestroyedEvent(ColorTileType.Color1));
         }
 

@@ -22,7 +22,7 @@ public class GravityTests
     {
         using var game = BoardFixture.Drawn("1/_/2/_");
 
-        game.Entities.CreateWith(new ApplyGravityData());
+        game.RequestGravity();
         game.Step(delta: 0f);
 
         float RowsAbove(int cell) =>
@@ -71,7 +71,7 @@ public class GravityTests
         Assert.Equal(after, game.Cells);
         Assert.Equal(before.Count('D'), game.Take<CollectibleCollectedEvent>().Length);
         game.StepSeconds(1f);
-        Assert.Single(game.Take<GravityFinishedEvent>());
+        Assert.Equal(1, game.TakeMoveEnds());
         BoardAssert.IsAtRest(game);
     }
 
@@ -83,14 +83,14 @@ public class GravityTests
         game.Move(2, 3);
 
         Assert.Equal("GG/__", game.Cells);
-        Assert.Single(game.Take<GravityFinishedEvent>());
+        Assert.Equal(1, game.TakeMoveEnds());
     }
 
     [Fact]
     public void ASecondFallBeforeTheFirstHasLandedSettlesOnce()
     {
         using var game = BoardFixture.Drawn("D/_/1").Isolated();
-        game.Entities.CreateWith(new ApplyGravityData());
+        game.RequestGravity();
         game.StepSeconds(0.15f);
 
         TileUtils.DestroyTile(2, game.Board, destroyCollectibles: false);
@@ -98,7 +98,7 @@ public class GravityTests
         game.StepSeconds(1f);
 
         Assert.Single(game.Take<CollectibleCollectedEvent>());
-        Assert.Single(game.Take<GravityFinishedEvent>());
+        Assert.Equal(1, game.TakeMoveEnds());
         BoardAssert.IsAtRest(game);
     }
 
@@ -119,7 +119,7 @@ public class GravityTests
 
     private static void Fall(BoardFixture game)
     {
-        game.Entities.CreateWith(new ApplyGravityData());
+        game.RequestGravity();
         game.Settle();
     }
 }

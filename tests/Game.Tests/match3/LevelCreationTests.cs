@@ -125,7 +125,7 @@ public class LevelCreationTests
         BoardAssert.IsAtRest(game);
         Assert.Empty(game.Take<TileDestroyedEvent>());
         Assert.Empty(game.Take<MatchHappenedEvent>());
-        Assert.Empty(game.Take<GravityFinishedEvent>());
+        Assert.Equal(0, game.TakeMoveEnds());
     }
 
     [Fact]

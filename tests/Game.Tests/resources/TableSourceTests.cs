@@ -2,6 +2,7 @@ using Quorvane.LocalizationTables;
 
 namespace Quorvane.Tests;
 
+[Collection(NoStaticState.Collection)]
 public class TableSourceTests
 {
     [Fact]

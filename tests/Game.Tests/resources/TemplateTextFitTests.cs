@@ -21,7 +21,7 @@ public sealed class TemplateTextFitTests
         foreach (string language in Translated)
         {
             PlayerDataManger.Instance.language = language;
-            foreach (string path in Repository.ResourcePaths(".template.json"))
+            foreach (string path in DevelopmentTools.LoadableTemplates(Repository.ResourcePaths(".template.json")))
             {
                 failures.AddRange(Misfits(path).Select(misfit => $"{language} {path}: {misfit}"));
             }

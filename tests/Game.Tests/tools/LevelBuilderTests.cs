@@ -2,6 +2,7 @@ using Quorvane.LevelBuilder;
 
 namespace Quorvane.Tests;
 
+[Collection(NoStaticState.Collection)]
 public class LevelBuilderTests
 {
     [Fact]

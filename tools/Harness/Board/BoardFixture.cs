@@ -11,7 +11,7 @@ public sealed class BoardFixture : GameHarness
     [
         typeof(LevelCreationSystem), typeof(PlayerInputSystem), typeof(GravitySystem), typeof(FillEmptySlotsSystem),
         typeof(AnimateGravitySystem), typeof(BoosterCreationSystem), typeof(BoosterResolutionSystem),
-        typeof(BoardEffectsSystem),
+        typeof(BoardEffectsSystem), typeof(MoveDriverSystem),
     ];
 
     private BoardFixture(int level, int seed, HarnessOptions? options)
@@ -42,10 +42,12 @@ public sealed class BoardFixture : GameHarness
 
     public EntityManager Entities => World.Default.Entities;
 
+    public MoveDriverSystem Driver => World.Default.GetSystem<MoveDriverSystem>();
+
     /// <summary>The board takes a chain, and no popup or its fading panel is in the pointer's way.</summary>
     public bool IsPlayable => InputSystem.AcceptsInput && GameScreen.Canvas.Transform.ChildCount == 0;
 
-    public GameScreen GameScreen => Board.GameScreen;
+    public GameScreen GameScreen => (GameScreen)Board.Screen;
 
     public UpdateRemainingMovesUiSystem Moves => World.Default.GetSystem<UpdateRemainingMovesUiSystem>();
 
@@ -90,6 +92,13 @@ public sealed class BoardFixture : GameHarness
 
         return this;
     }
+
+    /// <summary>Asks for a fall, as a power-up does; the driver takes it in the next frame.</summary>
+    public void RequestGravity(int matchSize = 0, int cell = 0, MoveDirection direction = MoveDirection.Vertical) =>
+        Driver.RequestGravity(matchSize, cell, direction);
+
+    /// <summary>How many moves have settled on this board since the last call.</summary>
+    public int TakeMoveEnds() => Driver.TakeMovesSettled();
 
     /// <summary>Removes and returns the unread events or requests of one kind, oldest first.</summary>
     public T[] Take<T>()

@@ -7,7 +7,7 @@ public sealed class CashOutHarness : GameHarness
 {
     private readonly bool _ownsService;
 
-    /// <param name="service">A service that outlives this game, as it does a restart of the app; else one of its own.</param>
+    /// <param name="service">A service that outlives this game, as over an app restart; else one of its own.</param>
     public CashOutHarness(
         HarnessOptions? options = null,
         string economy = TestService.DefaultEconomy,

@@ -175,7 +175,8 @@ public sealed record ReceivedRequest(string Method, string Path, string? Query, 
 
     // Two requests are alike by what the wire tests compare; the headers are looked at on their own.
     public bool Equals(ReceivedRequest? other) => other is not null
-        && (Method, Path, Query, ContentType, Body) == (other.Method, other.Path, other.Query, other.ContentType, other.Body);
+        && (Method, Path, Query, ContentType, Body)
+            == (other.Method, other.Path, other.Query, other.ContentType, other.Body);
 
     public override int GetHashCode() => HashCode.Combine(Method, Path, Query, ContentType, Body);
 }

@@ -44,7 +44,8 @@ public abstract class SingletonMono<T> : Behaviour
         lock (syslock)
         {
             _instance = FindFirst<T>();
-            _instacneGameObject = _instance?.GameObject ?? GameObject.Find(c_holderName) ?? new GameObject(c_holderName);
+            _instacneGameObject =
+                _instance?.GameObject ?? GameObject.Find(c_holderName) ?? new GameObject(c_holderName);
             return _instance ??= _instacneGameObject.AddComponent<T>();
         }
     }

@@ -132,6 +132,5 @@ public static partial class Utility
 
     private static string Invariant(FormattableString text) => FormattableString.Invariant(text);
 
-    private static string FrameworkText(string key) =>
-        CTextManager.HasInstance() ? CTextManager.Instance.GetText(key) : key;
+    private static string FrameworkText(string key) => ITextTable.Current?.GetText(key) ?? key;
 }

@@ -2,7 +2,10 @@ using Engine.Ecs;
 
 namespace Quorvane;
 
-/// <summary>Hands the verdict of the board's <see cref="LevelProgress"/> to the screen after each settled move.</summary>
+/// <summary>
+/// Judges each move that <see cref="MoveDriverSystem"/> has ended, in this place of the frame: the verdict of the
+/// board's <see cref="LevelProgress"/> goes to the screen.
+/// </summary>
 [RunsAfter(typeof(CollectTilesGoalTrackingSystem))]
 [RunsAfter(typeof(CollectSlotsGoalTrackingSystem))]
 [RunsAfter(typeof(CollectBlockersGoalTrackingSystem))]
@@ -10,26 +13,30 @@ namespace Quorvane;
 [RunsAfter(typeof(UpdateRemainingMovesUiSystem))]
 public sealed class CheckWinConditionSystem : BoardSystem
 {
-    private Query query = null!;
-
-    protected override void OnCreate() => query = Watch<GravityFinishedEvent>();
-
-    protected override void OnUpdate()
+    /// <summary>Hands the verdict to the screen, or advances the end-game sequence while it plays.</summary>
+    public void Judge()
     {
-        Commands.Destroy(query);
-        if (GameScreen.IsPlayingEndGameSequence)
+        if (Screen.IsPlayingEndGameSequence)
         {
-            GameScreen.AdvanceEndGameSequence();
+            Screen.AdvanceEndGameSequence();
         }
         else if (Board.Progress.Verdict is LevelVerdict.Won)
         {
-            GameScreen.OnPlayerWon();
+            Screen.OnPlayerWon();
             PlayerDataManger.Instance.isWinOrLost = true;
         }
         else if (Board.Progress.Verdict is LevelVerdict.Lost)
         {
-            GameScreen.OnPlayerLost();
+            Screen.OnPlayerLost();
             PlayerDataManger.Instance.isWinOrLost = true;
+        }
+    }
+
+    protected override void OnUpdate()
+    {
+        if (Driver.TakeMoveEnd())
+        {
+            Judge();
         }
     }
 }

@@ -12,7 +12,7 @@ public sealed class UpdateRemainingMovesUiSystem : BoardSystem
     /// <summary>Never negative.</summary>
     public int NumRemainingMoves => Board.Progress.MovesLeft;
 
-    public override void Initialize(GameScreen screen)
+    public override void Initialize(IBoardScreen screen)
     {
         base.Initialize(screen);
         label = GameObject.Find("MovesCanvas/SafeArea/bg/AmountLabel")!.GetComponent<Text>()!;

@@ -20,7 +20,7 @@ public readonly record struct HoleSlotData;
 public readonly record struct GravityTag;
 
 /// <summary>
-/// Asks for the booster to fire: the next <see cref="ResolveBoostersData"/> hands the mark to the board's model, which
-/// keeps which boosters are pending, and takes it off.
+/// A booster that is to fire next. The board's model keeps this mark itself (<see cref="BoardCell.IsPending"/>), and
+/// the end-game sequence sets it through <see cref="BoosterResolutionSystem.Fire"/>; no entity carries it.
 /// </summary>
 public readonly record struct PendingBoosterData;

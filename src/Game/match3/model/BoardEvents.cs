@@ -19,7 +19,10 @@ public readonly record struct BlockerDestroyedEvent(BlockerType Type);
 
 public readonly record struct CollectibleCollectedEvent(CollectibleType Type);
 
-/// <summary>A move is over: everything has landed and no booster is left to fire.</summary>
+/// <summary>
+/// A move is over: everything has landed and no booster is left to fire. <see cref="MoveDriverSystem"/> holds it until
+/// the win check takes it, in its place of the frame after the landing.
+/// </summary>
 public readonly record struct GravityFinishedEvent;
 
 public readonly record struct ResolveCrusherPowerupEvent;

@@ -1,8 +1,8 @@
 namespace Quorvane;
 
 /// <summary>
-/// Asks for tiles to fall now. A booster earned by the match goes to the cell <paramref name="MatchIndex"/>;
-/// a size of 0 earns none.
+/// A fall asked for from outside a move, which <see cref="MoveDriverSystem"/> keeps until its next run. A booster
+/// earned by the match goes to the cell <paramref name="MatchIndex"/>; a size of 0 earns none.
 /// </summary>
 public readonly record struct ApplyGravityData(int MatchSize, int MatchIndex, MoveDirection MatchDirection);
 
@@ -12,5 +12,8 @@ public readonly record struct FillEmptySlotsData(int MatchIndex, int MatchSize, 
 /// <summary>Sits on a tile, and asks for it to become the booster that such a match earns, if any.</summary>
 public readonly record struct AddBoosterData(int MatchSize, MoveDirection MatchDirection);
 
-/// <summary>Asks for one booster marked <see cref="PendingBoosterData"/> to fire.</summary>
+/// <summary>
+/// A blast that <see cref="MoveDriverSystem"/> is to take, once a booster is pending: after a move settled with one,
+/// or one set off from outside.
+/// </summary>
 public readonly record struct ResolveBoostersData;

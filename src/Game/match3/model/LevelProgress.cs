@@ -35,7 +35,7 @@ public sealed class LevelProgress
     public void ResetScore() => Score = 0;
 
     /// <summary>Only a cleared colour tile scores.</summary>
-    public void Earn(BoardChange change, int tileScore) =>
+    private void Earn(BoardChange change, int tileScore) =>
         Score += change.Kind == BoardChangeKind.TileDestroyed ? tileScore : 0;
 
     /// <summary>What the change does to the goals and to the score.</summary>

@@ -20,6 +20,9 @@ public sealed class BoardMove(
     /// <summary>The treats that have moved since the last landing, by name.</summary>
     private readonly List<int> fallenCollectibles = new(16);
     private readonly GravityPass gravity = gravity ?? new GravityPass();
+
+    /// <summary>Something has moved since the last landing, and is still on its way as the player sees it.</summary>
+    private bool isInTheAir;
     private (int Size, int Cell, MoveDirection Direction) match;
 
     public BoardModel Board => board;
@@ -124,6 +127,7 @@ public sealed class BoardMove(
             }
         }
 
+        isInTheAir = true;
         RequestGravity();
         Show(MoveStep.Idle);
     }
@@ -172,19 +176,20 @@ public sealed class BoardMove(
         bool earns = !IsBoosterExploding && board[match.Cell].IsTile;
         int records = board.Changes.Count;
         earns |= Refill.Run(board, match.Cell) != 0;
-        bool anythingFell = gravity.Moves.Length > 0 || board.Changes.Count > records;
+        isInTheAir |= gravity.Moves.Length > 0 || board.Changes.Count > records;
         if (earns && Thresholds.Earned(match.Size, match.Direction) is { } booster && board[match.Cell].IsPlainTile)
         {
             board[match.Cell].Booster = booster;
             board.Record(BoardChangeKind.BoosterCreated, match.Cell, type: (int)booster);
         }
 
-        Then(MoveStep.Fall, MoveStep.Land, anythingFell ? MoveWaits.Fall : MoveWaits.StillBoard);
+        Then(MoveStep.Fall, MoveStep.Land, isInTheAir ? MoveWaits.Fall : MoveWaits.StillBoard);
     }
 
     /// <summary>A collectible that lands at the foot of its column is taken, and the rest falls after it.</summary>
     public void Land()
     {
+        isInTheAir = false;
         bool collected = false;
         foreach (int id in fallenCollectibles)
         {
@@ -253,6 +258,7 @@ public sealed class BoardMove(
     {
         queuedBoosters.Clear();
         fallenCollectibles.Clear();
+        isInTheAir = false;
         IsBoosterExploding = false;
         (Next, Wait) = (MoveStep.Idle, MoveWait.NextFrame);
     }

@@ -17,7 +17,7 @@ public static class MoveWaits
     /// <summary>How long a fall takes, whatever its height.</summary>
     public static readonly MoveWait Fall = MoveWait.Scaled(GameplayConstants.FallingExistingTilesSpeed);
 
-    /// <summary>A pass in which nothing fell still ends, so that it can decide the level.</summary>
+    /// <summary>A pass that leaves nothing in the air still ends, so that it can decide the level.</summary>
     public static readonly MoveWait StillBoard = MoveWait.Real(StillBoardMilliseconds);
 
     /// <summary>From a blast to the fall it brings.</summary>
@@ -32,7 +32,7 @@ public static class MoveWaits
     [
         (MoveStep.Fall, "after a release", AfterRelease),
         (MoveStep.Land, "after a fall", Fall),
-        (MoveStep.Land, "after a pass in which nothing fell", StillBoard),
+        (MoveStep.Land, "after a pass that left nothing in the air", StillBoard),
         (MoveStep.Fall, "after a collectible was taken at the foot", MoveWait.NextFrame),
         (MoveStep.Blast, "after the board settled with a booster pending", MoveWait.NextFrame),
         (MoveStep.Fall, "after a blast", AfterBlast),

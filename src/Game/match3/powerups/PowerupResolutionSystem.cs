@@ -23,7 +23,7 @@ public abstract class PowerupResolutionSystem(PowerupType type) : BoardSystem
     /// <summary>Posts the kind's event.</summary>
     public abstract void Arm();
 
-    public override void Initialize(GameScreen screen)
+    public override void Initialize(IBoardScreen screen)
     {
         base.Initialize(screen);
         MainCamera = Camera.Main!;
@@ -48,7 +48,7 @@ public abstract class PowerupResolutionSystem(PowerupType type) : BoardSystem
 
     protected void OnResolvedPowerup()
     {
-        Entities.CreateWith(new ApplyGravityData(0, 0, MoveDirection.Vertical));
+        World.GetSystem<GravitySystem>().RequestGravity();
         Disarm();
 
         // A power-up can break up the last pair just as a chain can.
@@ -60,7 +60,7 @@ public abstract class PowerupResolutionSystem(PowerupType type) : BoardSystem
         Entities.Destroy(query);
         isResolvingPowerup = false;
         InputSystem.UnlockInput();
-        GameScreen.DisablePowerupOverlay();
+        Screen.DisablePowerupOverlay();
     }
 
     /// <summary>The colour tile or collectible under the pointer.</summary>
@@ -88,7 +88,7 @@ public abstract class PowerupResolutionSystem(PowerupType type) : BoardSystem
         {
             ReturnToStock();
         }
-        else if (!InputSystem.IsMoveResolving && GameScreen.CurrentPopups.Count == 0)
+        else if (!InputSystem.IsMoveResolving && !Screen.HasPopup)
         {
             ResolvePowerup();
         }
@@ -99,7 +99,7 @@ public abstract class PowerupResolutionSystem(PowerupType type) : BoardSystem
         if (IsArmed)
         {
             int stock = PowerupStock.Add(type, 1);
-            GameScreen.buyPowerupsWidget.ButtonOf(type).UpdateAmount(stock);
+            Screen.ShowPowerupStock(type, stock);
             Disarm();
         }
     }

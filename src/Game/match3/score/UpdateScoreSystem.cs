@@ -2,42 +2,39 @@ using Engine.Ecs;
 
 namespace Quorvane;
 
-/// <summary>Scores every cleared colour tile, once the goals have counted it, and has the score bar show it.</summary>
+/// <summary>
+/// Has the score bar show the score once the goals bar has read the cleared tiles' events; the board's view has earned
+/// their score already, from the model's own changes.
+/// </summary>
 [RunsAfter(typeof(CollectTilesGoalTrackingSystem))]
 public sealed class UpdateScoreSystem : BoardSystem
 {
     private Query query = null!;
+    private int shownScore;
 
     /// <summary>A game screen starts from no score.</summary>
-    public override void Initialize(GameScreen screen)
+    public override void Initialize(IBoardScreen screen)
     {
         base.Initialize(screen);
         Board.Progress.ResetScore();
+        shownScore = 0;
     }
 
     public void OnGameRestarted()
     {
-        GameScreen.GameState.OnGameRestarted();
-        GameScreen.scoreWidget.OnGameRestarted();
+        Screen.ResetScore();
+        shownScore = 0;
     }
 
     protected override void OnCreate() => query = Watch<TileDestroyedEvent, CountedTag>();
 
     protected override void OnUpdate()
     {
-        LevelProgress progress = Board.Progress;
-        int before = progress.Score;
-        foreach (Entity entity in query)
-        {
-            var change = new BoardChange(
-                BoardChangeKind.TileDestroyed, 0, Type: (int)Entities.Get<TileDestroyedEvent>(entity).Type);
-            progress.Earn(change, GameScreen.GameConfig.DefaultTileScore);
-        }
-
         Commands.Destroy(query);
-        if (progress.Score != before)
+        if (Board.Progress.Score != shownScore)
         {
-            GameScreen.scoreWidget.UpdateScore(progress.Score);
+            shownScore = Board.Progress.Score;
+            Screen.ShowScore(shownScore);
         }
     }
 }

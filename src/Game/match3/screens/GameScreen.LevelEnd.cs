@@ -53,8 +53,7 @@ public sealed partial class GameScreen
     {
         if (Board.FirstCellWith<BoosterData>() is >= 0 and int cell)
         {
-            World.Default.Entities.Add<PendingBoosterData>(Board.TileEntities[cell]);
-            World.Default.Entities.CreateWith(new ResolveBoostersData());
+            World.Default.GetSystem<BoosterResolutionSystem>().Fire(cell);
         }
         else
         {

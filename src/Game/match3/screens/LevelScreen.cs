@@ -31,6 +31,7 @@ public sealed class LevelScreen : BaseScreen
     /// <summary>Built blocks by their place from the bottom, 0 holding levels 1 to 10.</summary>
     private readonly SortedDictionary<int, GameObject> _blocks = [];
     private int _topBlock;
+    private int _blockInView = -1;
 
     public ScrollView scrollRect = null!;
     public RectTransform scrollView = null!;
@@ -79,7 +80,14 @@ public sealed class LevelScreen : BaseScreen
             return;
         }
 
+        // The blocks change only as the view crosses into another one, so most frames do nothing here.
         int inView = BlockInView();
+        if (inView == _blockInView)
+        {
+            return;
+        }
+
+        _blockInView = inView;
         foreach (int far in _blocks.Keys.Where(block => Math.Abs(block - inView) > BlocksNearView + 1).ToArray())
         {
             GameObject element = _blocks[far];

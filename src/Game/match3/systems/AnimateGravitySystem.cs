@@ -4,9 +4,9 @@ using Engine.Tweening;
 namespace Quorvane;
 
 /// <summary>
-/// The fall as the player sees it: moves the objects of fallen tiles to their cells over the move's fall wait, and
-/// then has the move take its <see cref="MoveStep.Land"/> and goes on as it says. Every gravity pass ends here, also
-/// one in which nothing fell, after the still board's wait.
+/// The fall as the player sees it: the objects of fallen and new tiles, tagged <see cref="GravityTag"/> until they
+/// land, travel to their cells as far as the driver's fall has come, and land when the move lands. A view: the move's
+/// time is counted by <see cref="MoveDriverSystem"/> alone.
 /// </summary>
 [RunsIn(SystemGroup.Presentation)]
 public sealed class AnimateGravitySystem : BoardSystem
@@ -15,107 +15,69 @@ public sealed class AnimateGravitySystem : BoardSystem
     private readonly OrderedDictionary<Entity, Vector3> falling = [];
     private readonly List<Entity> arriving = new(64);
     private Query query = null!;
-    private Action<float> showFall = null!;
-    private Action land = null!;
-    private Tween? fall;
-    private int stillBoardTimer;
+    private int fallNumber;
 
-    /// <summary>Lands the board shortly, unless a fall takes that over.</summary>
-    public void SettleIfNothingFalls()
+    /// <summary>Everything in the air arrives in its cell, as the move lands; a fall as short as a frame too.</summary>
+    public void Land()
     {
-        Board.Timers.Cancel(stillBoardTimer);
-        if (falling.Count == 0)
-        {
-            stillBoardTimer = Board.Timers.After(MoveWaits.StillBoard.RealMilliseconds, land);
-        }
-    }
-
-    protected internal override void OnBoardDiscarded()
-    {
-        fall?.Kill();
-        falling.Clear();
-    }
-
-    protected override void OnCreate() => (query, showFall, land) = (Watch<GravityTag, Transform>(), ShowFall, Land);
-
-    protected override void OnUpdate()
-    {
-        // Tiles still in the air join the new fall from where they are, so that all land and settle once.
-        arriving.Clear();
-        arriving.AddRange(falling.Keys);
-        foreach (Entity entity in query)
-        {
-            arriving.Add(entity);
-        }
-
-        foreach (Entity entity in arriving)
-        {
-            if (Entities.Exists(entity))
-            {
-                falling[entity] = Entities.Get<Transform>(entity).Position;
-                Entities.Remove<GravityTag>(entity);
-            }
-            else
-            {
-                falling.Remove(entity);
-            }
-        }
-
-        Board.Timers.Cancel(stillBoardTimer);
-        fall?.Kill();
-        fall = Tweens.Between(0f, 1f, MoveWaits.Fall.ScaledSeconds, showFall)
-            .WithEase(Ease.InQuad)
-            .OnComplete(land);
-        ShowFall(0f);
-    }
-
-    private void ShowFall(float progress)
-    {
-        foreach ((Entity entity, Vector3 start) in falling)
-        {
-            if (Entities.TryGet(entity, out Transform tile))
-            {
-                tile.Position = Vector3.Lerp(start, Entities.Get<WorldPosition>(entity).Value, progress);
-
-                // A new tile grows as it enters the top row, instead of hanging in the sky above the board.
-                float cellsAboveTop = (tile.Position.Y - Board.TilePositions[0].Y) / Board.GetSpriteHeight();
-                tile.LocalScale = new Vector3(Scalar.Clamp01(1f - cellsAboveTop));
-            }
-        }
-    }
-
-    private void Land()
-    {
+        TakeArrivals(isNewFall: false);
+        ShowFall(1f);
         foreach (Entity entity in falling.Keys)
         {
             if (Entities.TryGet(entity, out Transform tile))
             {
                 TileAnimation.Trigger(tile.GameObject, TileAnimation.Falling);
+                Entities.Remove<GravityTag>(entity);
             }
         }
 
         falling.Clear();
+    }
 
-        // With another fall asked for, the move goes on from there; judging it now could lose a level that it wins.
-        BoardMove move = Board.Move;
-        if (move.Next != MoveStep.Land)
+    protected internal override void OnBoardDiscarded() => falling.Clear();
+
+    protected override void OnCreate() => query = Watch<GravityTag, Transform>();
+
+    protected override void OnUpdate()
+    {
+        // Tiles still in the air join a new fall from where they are, so that all land and settle once.
+        bool isNewFall = fallNumber != Driver.FallNumber;
+        fallNumber = Driver.FallNumber;
+        TakeArrivals(isNewFall);
+        ShowFall(Driver.FallProgress);
+    }
+
+    /// <summary>Tiles tagged since the last frame start from where they are; with a new fall, all do.</summary>
+    private void TakeArrivals(bool isNewFall)
+    {
+        arriving.Clear();
+        foreach (Entity entity in query)
         {
-            return;
+            if (isNewFall || !falling.ContainsKey(entity))
+            {
+                arriving.Add(entity);
+            }
         }
 
-        move.Land();
-        switch (move.Next)
+        foreach (Entity entity in arriving)
         {
-            case MoveStep.Fall:
-                (int size, int cell, MoveDirection direction) = move.Match;
-                Entities.CreateWith(new ApplyGravityData(size, cell, direction));
-                break;
-            case MoveStep.Blast:
-                Entities.CreateWith(new ResolveBoostersData());
-                break;
-            case MoveStep.Settled:
-                Entities.CreateWith(new GravityFinishedEvent());
-                break;
+            falling[entity] = Entities.Get<Transform>(entity).Position;
+        }
+    }
+
+    private void ShowFall(float progress)
+    {
+        float eased = Ease.InQuad.At(progress);
+        foreach ((Entity entity, Vector3 start) in falling)
+        {
+            if (Entities.TryGet(entity, out Transform tile))
+            {
+                tile.Position = Vector3.Lerp(start, Entities.Get<WorldPosition>(entity).Value, eased);
+
+                // A new tile grows as it enters the top row, instead of hanging in the sky above the board.
+                float cellsAboveTop = (tile.Position.Y - Board.TilePositions[0].Y) / Board.GetSpriteHeight();
+                tile.LocalScale = new Vector3(Scalar.Clamp01(1f - cellsAboveTop));
+            }
         }
     }
 }

@@ -19,7 +19,7 @@ public sealed class BoosterCreationSystem : BoardSystem
         foreach (Entity entity in query)
         {
             AddBoosterData match = Entities.Get<AddBoosterData>(entity);
-            if (BoosterThresholds.Of(GameScreen.GameConfig).Earned(match.MatchSize, match.MatchDirection) is { } type)
+            if (BoosterThresholds.Of(Screen.GameConfig).Earned(match.MatchSize, match.MatchDirection) is { } type)
             {
                 earned.Add((Entities.Get<Transform>(entity).GameObject, type));
             }

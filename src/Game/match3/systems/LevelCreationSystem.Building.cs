@@ -16,7 +16,7 @@ public sealed partial class LevelCreationSystem
         OnGameNext(levelData);
         (Width, Height) = (levelData.Width, levelData.Height);
         Model = BoardModel.Of(levelData, TilePools.RefillColors, EngineRandom.Instance);
-        Move = new BoardMove(Model, BoosterThresholds.Of(GameScreen.GameConfig), View, Gravity);
+        Move = new BoardMove(Model, BoosterThresholds.Of(Screen.GameConfig), View, Gravity);
         TileEntities = new Entity[Width * Height];
         for (int cell = 0; cell < TileEntities.Length; cell++)
         {

@@ -71,7 +71,7 @@ public sealed partial class LevelCreationSystem : BoardSystem, IBoardCells
 
     public Occupant OccupantAt(int cell) => Model.OccupantAt(cell);
 
-    public bool IsDestroyingSlowly => GameScreen.IsPlayingEndGameSequence;
+    public bool IsDestroyingSlowly => Screen.IsPlayingEndGameSequence;
 
     /// <summary>The cell as the model holds it.</summary>
     public BoardCell Read(int cell) => Model.Read(cell);
@@ -148,7 +148,7 @@ public sealed partial class LevelCreationSystem : BoardSystem, IBoardCells
     }
 
     /// <summary>Takes the screen's pools, and the cell pitch from the sprite of a colour tile.</summary>
-    public override void Initialize(GameScreen screen)
+    public override void Initialize(IBoardScreen screen)
     {
         base.Initialize(screen);
         (TilePools, ParticlePools) = (screen.TilePools, screen.ParticlePools);
@@ -180,15 +180,12 @@ public sealed partial class LevelCreationSystem : BoardSystem, IBoardCells
         }
 
         DestroyAll<HoleSlotData>();
-        DestroyAll<ApplyGravityData>();
         DestroyAll<FillEmptySlotsData>();
-        DestroyAll<ResolveBoostersData>();
         DestroyAll<MatchHappenedEvent>();
         DestroyAll<TileDestroyedEvent>();
         DestroyAll<SlotDestroyedEvent>();
         DestroyAll<BlockerDestroyedEvent>();
         DestroyAll<CollectibleCollectedEvent>();
-        DestroyAll<GravityFinishedEvent>();
 
         (Width, Height, TileEntities) = (0, 0, []);
         TileGos.Clear();

@@ -132,17 +132,9 @@ public sealed partial class PlayerInputSystem
         }
 
         TriggerAll(selectedTiles, TileAnimation.Idle);
-        Board.Move.Release(Chain);
-        (int size, int cell, MoveDirection direction) = Board.Move.Match;
-        var match = new ApplyGravityData(size, cell, direction);
+        Driver.Release(Chain);
         ForgetChain();
         ClearLine();
-
-        Board.Timers.After(Board.Move.Wait.RealMilliseconds, () =>
-        {
-            Entities.CreateWith(match);
-            Entities.CreateWith(new MatchHappenedEvent(0));
-        });
         ScheduleNoMatchCheck();
     }
 
@@ -161,9 +153,9 @@ public sealed partial class PlayerInputSystem
         DestroySelectionLine();
 
         // The board is also discarded as its scene goes, frame and all.
-        if (GameScreen != null && GameScreen.fillBg != null)
+        if (Screen?.FrameFill is { } fill && fill != null)
         {
-            GameScreen.fillBg.GameObject.SetActive(false);
+            fill.GameObject.SetActive(false);
         }
     }
 

@@ -50,7 +50,7 @@ public sealed partial class PlayerInputSystem
 
     private bool isRect => Chain.IsLoop;
 
-    private IEnumerable<Image> FrameLines => GameScreen.horizontalLineList.Concat(GameScreen.verticalLineList);
+    private IEnumerable<Image> FrameLines => Screen.HorizontalFrameLines.Concat(Screen.VerticalFrameLines);
 
     public void SetLineColorByType(ColorTileType type)
     {
@@ -68,7 +68,7 @@ public sealed partial class PlayerInputSystem
             line.Color = color;
         }
 
-        GameScreen.fillBg.Color = color with { A = FillBgAlpha };
+        Screen.FrameFill.Color = color with { A = FillBgAlpha };
     }
 
     /// <summary>A segment that starts at the earlier tile and points at the later one.</summary>
@@ -92,7 +92,7 @@ public sealed partial class PlayerInputSystem
         lineSegments.Clear();
     }
 
-    public void SetFillBgByTileCounts() => GameScreen.fillBg.GameObject.SetActive(isRect);
+    public void SetFillBgByTileCounts() => Screen.FrameFill.GameObject.SetActive(isRect);
 
     /// <summary>Grows the frame horizontal lines first, then vertical; shrinks it the other way round.</summary>
     public void SetLineByTileCounts(int horizontalCounts, int verticalLineLeftCounts, FillAmountType type)
@@ -101,8 +101,8 @@ public sealed partial class PlayerInputSystem
         int hLineTotal = horizontalCounts - 1;
         float horizontalTarget = isRect ? 1f : lineAmount * (1f / hLineTotal);
         bool increase = type == FillAmountType.increase;
-        Image[] horizontal = [.. GameScreen.horizontalLineList];
-        Image[] vertical = [.. GameScreen.verticalLineList];
+        Image[] horizontal = [.. Screen.HorizontalFrameLines];
+        Image[] vertical = [.. Screen.VerticalFrameLines];
 
         Tweens.Between(horizontal[0].FillAmount, horizontalTarget, increase ? LineFillSeconds : 0f, value =>
             {
@@ -148,9 +148,9 @@ public sealed partial class PlayerInputSystem
     public void FitUILine()
     {
         bannerHeight = PlayerDataManger.isFitLineByBanner ? DeviceUtil.getObjectRenderHByDP(BannerDp) : 0f;
-        float height = GameScreen.fillCanvasRectTransform.Rect.Height;
-        List<Image> vertical = GameScreen.verticalLineList;
-        List<Image> horizontal = GameScreen.horizontalLineList;
+        float height = Screen.FrameArea.Rect.Height;
+        IReadOnlyList<Image> vertical = Screen.VerticalFrameLines;
+        IReadOnlyList<Image> horizontal = Screen.HorizontalFrameLines;
         FitVerticalLineUp(vertical[0], height);
         FitVerticalLineUp(vertical[2], height);
         FitVerticalLineDown(vertical[1], height);

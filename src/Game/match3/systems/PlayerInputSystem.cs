@@ -15,7 +15,6 @@ public sealed partial class PlayerInputSystem : BoardSystem
     /// </summary>
     public bool inputLocked;
 
-    private Query gravityRequests = null!;
     private int noMatchTimer;
     private bool isNoMatchCheckDue;
 
@@ -24,14 +23,14 @@ public sealed partial class PlayerInputSystem : BoardSystem
         .Select(Board.Model.CellOf).Where(cell => cell >= 0).Select(cell => Board.TileEntities[cell]);
 
     /// <summary>From a release, a blast or a gravity request until the board has settled for good.</summary>
-    public bool IsMoveResolving => Board.Move.IsResolving || !gravityRequests.IsEmpty;
+    public bool IsMoveResolving => Driver.IsResolving;
 
     /// <summary>Whether a chain can be drawn now.</summary>
     public bool AcceptsInput =>
-        !inputLocked && !IsMoveResolving && GameScreen.CurrentPopups.Count == 0
-        && !GameScreen.IsPlayingEndGameSequence && !PlayerDataManger.Instance.isWinOrLost;
+        !inputLocked && !IsMoveResolving && !Screen.HasPopup
+        && !Screen.IsPlayingEndGameSequence && !PlayerDataManger.Instance.isWinOrLost;
 
-    public override void Initialize(GameScreen screen)
+    public override void Initialize(IBoardScreen screen)
     {
         base.Initialize(screen);
         mainCamera = Camera.Main!;
@@ -55,7 +54,7 @@ public sealed partial class PlayerInputSystem : BoardSystem
             return true;
         }
 
-        GameScreen.OpenPopup<NoMatchPopup>("Popups/ResetPopup", popup => popup.OnRestartButtonPressed());
+        Screen.OpenNoMatchPopup();
         Log.Info("格子没有可连接的,打开重置提示弹窗");
         return false;
     }
@@ -68,8 +67,6 @@ public sealed partial class PlayerInputSystem : BoardSystem
         ForgetChain();
         isNoMatchCheckDue = false;
     }
-
-    protected override void OnCreate() => gravityRequests = Entities.Query<ApplyGravityData>();
 
     protected override void OnDestroy() => RemoveListener();
 

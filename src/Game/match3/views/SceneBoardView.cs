@@ -6,7 +6,8 @@ namespace Quorvane;
 /// Shows the board model on the scene: carries each change a step made over to <see cref="LevelCreationSystem"/>'s
 /// <c>TileEntities</c> and <c>TileGos</c>, in order. It posts the events of what left the board, takes its objects off
 /// (their exits play through <see cref="BoardEffects"/>), moves fallen and swapped objects to their cells and tags them
-/// for the fall's animation, takes refill tiles from the pools, marks boosters and plays blasts.
+/// for the fall's animation, takes refill tiles from the pools, marks boosters and plays blasts. Each change is counted
+/// on the attempt's <see cref="LevelProgress"/> as it is played, by the rules the model's game counts by.
 /// </summary>
 public sealed class SceneBoardView(LevelCreationSystem board) : IBoardView
 {
@@ -17,6 +18,18 @@ public sealed class SceneBoardView(LevelCreationSystem board) : IBoardView
 
     public void Play(MoveStep step, IReadOnlyList<BoardChange> changes)
     {
+        // What fell arrives before a treat at the foot is taken.
+        if (step == MoveStep.Land)
+        {
+            board.World.GetSystem<AnimateGravitySystem>().Land();
+        }
+
+        int tileScore = board.Screen.GameConfig.DefaultTileScore;
+        for (int i = 0; i < changes.Count; i++)
+        {
+            board.Progress.Count(changes[i], tileScore);
+        }
+
         for (int i = 0; i < changes.Count; i++)
         {
             BoardChange change = changes[i];
@@ -42,7 +55,10 @@ public sealed class SceneBoardView(LevelCreationSystem board) : IBoardView
         }
     }
 
-    /// <summary>Posts the change's event, takes the object off the board, and has the effects play its exit.</summary>
+    /// <summary>
+    /// Posts the change's event, for the goals and the score bars to show, takes the object off the board, and has the
+    /// effects play its exit.
+    /// </summary>
     private void TakeOff(BoardChange change)
     {
         int cell = change.Cell;

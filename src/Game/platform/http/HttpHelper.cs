@@ -88,7 +88,7 @@ public static class HttpHelper
             using var request = new HttpRequestMessage(method, url);
             request.Content = new ByteArrayContent(Encoding.UTF8.GetBytes(body));
             request.Content.Headers.ContentType = new MediaTypeHeaderValue(contentType);
-            foreach ((string name, string value) in state.headers ?? new Dictionary<string, string>())
+            foreach ((string name, string value) in state.headers ?? Enumerable.Empty<KeyValuePair<string, string>>())
             {
                 request.Headers.TryAddWithoutValidation(name, value);
             }

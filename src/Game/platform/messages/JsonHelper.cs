@@ -20,7 +20,7 @@ public static class JsonHelper
     /// <summary>Reads the envelope of an answer; null unless it has an integer "code" and a "content".</summary>
     public static JsonObject? JsonToJObject(string json) => Parse(json, typeof(JObject), () => ReadEnvelope(json));
 
-    /// <summary>Like <see cref="JsonToJObject"/>, but silent: for a look at an answer that is then read properly.</summary>
+    /// <summary>Like <see cref="JsonToJObject"/>, but silent: a look at an answer that is then read properly.</summary>
     internal static JsonObject? PeekEnvelope(string json)
     {
         try

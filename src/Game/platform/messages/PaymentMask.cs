@@ -9,7 +9,7 @@ internal static partial class PaymentMask
     /// <summary>Shows the two members' values as four asterisks, also in JSON that is malformed or cut short.</summary>
     public static string Apply(string json) => Hide(PrivateMember(), json);
 
-    /// <summary>Replaces the value of each member that <paramref name="member"/> matches, its name kept as group 1.</summary>
+    /// <summary>Hides the value of each member that <paramref name="member"/> matches, its name in group 1.</summary>
     internal static string Hide(Regex member, string json) => member.Replace(json, $"$1\"{Hidden}\"");
 
     [GeneratedRegex("""("pay_?(?:account|name)"\s*:\s*)(?:"(?:[^"\\]|\\.)*"?|[^,}\s]+)""", RegexOptions.IgnoreCase)]

@@ -1,7 +1,7 @@
 using Framework;
 
 /// <summary>The framework's texts by key. A key without a text stands for itself, as all do without a map.</summary>
-public sealed class CTextManager : CSingleton<CTextManager>
+public sealed class CTextManager : CSingleton<CTextManager>, ITextTable
 {
     public const string c_localTextPath = "Text/LocalText";
 
@@ -18,6 +18,10 @@ public sealed class CTextManager : CSingleton<CTextManager>
     }
 
     public bool IsTextLoaded() => m_textMap != null;
+
+    public override void Init() => ITextTable.Current = this;
+
+    public override void UnInit() => ITextTable.Current = null;
 
     public string GetText(string? key)
     {

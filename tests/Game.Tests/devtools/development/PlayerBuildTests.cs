@@ -4,6 +4,7 @@ using System.Reflection.PortableExecutable;
 
 namespace Quorvane.Tests;
 
+[Collection(NoStaticState.Collection)]
 public sealed class PlayerBuildTests
 {
     [Fact]

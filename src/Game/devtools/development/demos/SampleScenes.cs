@@ -46,7 +46,7 @@ public static class SampleScenes
         return root;
     }
 
-    /// <summary>Runs the LZ4 test on the folder of its setting and logs how it ended; nobody has to press Enter.</summary>
+    /// <summary>Runs the LZ4 test on the folder of its setting and logs a failure; nobody has to press Enter.</summary>
     public static GameObject Lz4()
     {
         Lz4Demo demo = new GameObject(nameof(Lz4Demo)).AddComponent<Lz4Demo>();
@@ -56,7 +56,8 @@ public static class SampleScenes
         return demo.GameObject;
     }
 
-    public static GameObject EmptyWindow() => new GameObject(nameof(MyWindowTest)).AddComponent<MyWindowTest>().GameObject;
+    public static GameObject EmptyWindow() =>
+        new GameObject(nameof(MyWindowTest)).AddComponent<MyWindowTest>().GameObject;
 
     private static AnimationClip Rise() => new()
     {
