@@ -10,8 +10,11 @@ internal sealed class CashOutClient(HttpClient http)
     // The game codes its device record once, so the clients, which share the machine with the service, do too.
     private readonly ConcurrentDictionary<string, string> _mobiles = new();
 
+    /// <param name="decode">False to check only the answer's code, sparing the clients the decoding of its content
+    /// where they share the machine with what they measure.</param>
     /// <exception cref="InvalidOperationException">The service refused the request.</exception>
-    public async Task Ask(string address, string player, string path, string body, bool keyed = true)
+    public async Task Ask(
+        string address, string player, string path, string body, bool keyed = true, bool decode = true)
     {
         string mobile = _mobiles.GetOrAdd(
             player, id => new EDS().EDS_Encryption($$"""{"mobileId":"{{id}}"}""", TestService.MessageKey));
@@ -26,8 +29,23 @@ internal sealed class CashOutClient(HttpClient http)
 
         using HttpResponseMessage response = await http.SendAsync(request);
         JsonNode envelope = JsonNode.Parse(await response.EnsureSuccessStatusCode().Content.ReadAsStringAsync())!;
+        if (!decode)
+        {
+            CheckCode(path, envelope, "");
+            return;
+        }
+
         string answer = new EDS().EDS_Decrypt((string)envelope["content"]!, TestService.MessageKey);
-        if ((int)envelope["code"]! != 20000 || (answer.Contains("\"message\"") && !answer.Contains("Success")))
+        CheckCode(path, envelope, answer);
+        if (answer.Contains("\"message\"") && !answer.Contains("Success"))
+        {
+            throw new InvalidOperationException($"The service refused a {path}: {answer}");
+        }
+    }
+
+    private static void CheckCode(string path, JsonNode envelope, string answer)
+    {
+        if ((int)envelope["code"]! != 20000)
         {
             throw new InvalidOperationException($"The service refused a {path}: {answer}");
         }

@@ -38,9 +38,10 @@ internal sealed class CashOutLedgerYardstickBenchmark : IBenchmark
 
         var rows = new (string Name, int Clients, Request Service, Request Bare, List<double> Ratios)[]
         {
-            ("userData", 64, player => client.Ask(service.Address, player, "userData", UserData, keyed: false),
+            ("userData", 64,
+                player => client.Ask(service.Address, player, "userData", UserData, keyed: false, decode: false),
                 player => AskBare(bare.Address, "read", player), []),
-            ("calRewards", 8, player => client.Ask(service.Address, player, "calRewards", ""),
+            ("calRewards", 8, player => client.Ask(service.Address, player, "calRewards", "", decode: false),
                 player => AskBare(bare.Address, "write", player), []),
         };
         foreach ((string _, int clients, Request own, Request yardstick, List<double> _) in rows)
