@@ -4,9 +4,10 @@ using Microsoft.Data.Sqlite;
 namespace Quorvane.CashOutService;
 
 /// <summary>
-/// The ledger in one SQLite database in the data folder. Each request runs in a transaction of its own that is in the
-/// database file itself before the request is answered, so a failed request changes nothing, a copy of ledger.db
-/// alone holds every acknowledged change, and several services (copies of the game) can share the folder.
+/// The ledger in one SQLite database in the data folder. Each request runs alone (in a savepoint of a commit that
+/// requests waiting together share) and is in the database file itself before it is answered, so a failed request
+/// changes nothing, a copy of ledger.db alone holds every acknowledged change, and several services (copies of the
+/// game) can share the folder.
 /// </summary>
 internal sealed class LedgerStore : IDisposable
 {
