@@ -178,15 +178,6 @@ internal sealed class LedgerStore : IDisposable
     }
 
     /// <summary>
-    /// Runs <paramref name="change"/> alone on the ledger and returns once its effect is in the file. Its now is never
-    /// earlier than one that a change before it used, so a clock set back opens no new day; a change stores it.
-    /// </summary>
-    /// <remarks>
-    /// Changes that queue up while one is being made go into the next commit together, each in a savepoint of its
-    /// own: each still sees those before it and is undone alone when it fails, while the commit, its checkpoint and
-    /// the marker are paid once. No answer leaves before the commit that holds it is in the file.
-    /// </remarks>
-    /// <summary>
     /// Runs <paramref name="look"/>, a request that seldom changes anything, on a snapshot of the ledger beside
     /// others like it, without the folder's lock and without a checkpoint. It only answers from a snapshot whose every
     /// commit is in the file and counted in the marker; when it would change something, or its snapshot holds a commit
@@ -201,21 +192,35 @@ internal sealed class LedgerStore : IDisposable
         }
 
         await _readTurns.WaitAsync(cancellation);
-        Reader reader = _readers.TryTake(out Reader? idle) ? idle : OpenReader();
+        Reader? reader = null;
         (bool Answered, T? Result) seen;
         try
         {
+            reader = _readers.TryTake(out Reader? idle) ? idle : OpenReader();
             seen = LookAlone(reader.Statements, look);
         }
         finally
         {
-            _readers.Add(reader);
+            if (reader is not null)
+            {
+                _readers.Add(reader);
+            }
+
             _readTurns.Release();
         }
 
         return seen.Answered ? seen.Result! : await Change(look, cancellation);
     }
 
+    /// <summary>
+    /// Runs <paramref name="change"/> alone on the ledger and returns once its effect is in the file. Its now is never
+    /// earlier than one that a change before it used, so a clock set back opens no new day; a change stores it.
+    /// </summary>
+    /// <remarks>
+    /// Changes that queue up while one is being made go into the next commit together, each in a savepoint of its
+    /// own: each still sees those before it and is undone alone when it fails, while the commit, its checkpoint and
+    /// the marker are paid once. No answer leaves before the commit that holds it is in the file.
+    /// </remarks>
     public async Task<T> Change<T>(Func<Ledger, T> change, CancellationToken cancellation)
     {
         var queued = new QueuedChange<T>(change, cancellation);
