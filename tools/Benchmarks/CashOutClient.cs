@@ -4,7 +4,8 @@ using System.Text.Json.Nodes;
 
 namespace Quorvane.Benchmarks;
 
-/// <summary>Asks the test service as the game asks: with its device's key, and a key of its own for each payment.</summary>
+/// <summary>Asks the test service as the game asks: with its device's key, and a key of its own for each
+/// payment.</summary>
 internal sealed class CashOutClient(HttpClient http)
 {
     // The game codes its device record once, so the clients, which share the machine with the service, do too.

@@ -149,7 +149,8 @@ internal sealed class DeviceRows(Statements statements, SqliteTransaction transa
             [.. device.Surveys],
             stored);
 
-        /// <summary>Whether a device with this snapshot has something to write, read as <paramref name="before"/>.</summary>
+        /// <summary>Whether a device with this snapshot has something to write, read as
+        /// <paramref name="before"/>.</summary>
         public bool DiffersFrom(Snapshot before) => !Columns.SequenceEqual(before.Columns)
             || !Withdrawals.SequenceEqual(before.Withdrawals) || !Surveys.SequenceEqual(before.Surveys);
 

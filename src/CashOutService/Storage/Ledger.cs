@@ -8,7 +8,8 @@ namespace Quorvane.CashOutService;
 /// </summary>
 /// <param name="now">The request's time: the clock's, or the latest the ledger has used when that is later.</param>
 /// <param name="writes">False for a view that only reads, which binds no key and saves nothing.</param>
-internal sealed class Ledger(Statements statements, SqliteTransaction transaction, DateTimeOffset now, bool writes = true)
+internal sealed class Ledger(
+    Statements statements, SqliteTransaction transaction, DateTimeOffset now, bool writes = true)
 {
     private readonly Dictionary<string, (Device Device, DeviceRows.Snapshot Before)> _seen = [];
     private readonly DeviceRows _rows = new(statements, transaction);

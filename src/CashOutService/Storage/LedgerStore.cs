@@ -403,7 +403,8 @@ internal sealed class LedgerStore : IDisposable
         return (true, result);
     }
 
-    /// <summary>Whether the first <paramref name="commits"/> are in the file, as this or another service marked.</summary>
+    /// <summary>Whether the first <paramref name="commits"/> are in the file, as this or another service
+    /// marked.</summary>
     private bool Settled(long commits)
     {
         if (commits <= Volatile.Read(ref _settledCommits))
@@ -442,7 +443,8 @@ internal sealed class LedgerStore : IDisposable
         }
     }
 
-    /// <summary>Runs the queued changes, up to <see cref="MostPerCommit"/>, in one transaction, and settles it.</summary>
+    /// <summary>Runs the queued changes, up to <see cref="MostPerCommit"/>, in one transaction, and settles
+    /// it.</summary>
     /// <exception cref="Exception">No transaction could be begun, and no change was taken from the queue.</exception>
     private void CommitQueued()
     {
