@@ -1,8 +1,6 @@
 using System.Diagnostics;
-using System.Net.Http.Headers;
 using System.Text;
 using System.Text.Json;
-using System.Text.Json.Nodes;
 
 namespace Quorvane.Benchmarks;
 
@@ -22,7 +20,8 @@ internal sealed class CashOutLedgerBenchmark : IBenchmark
         .Replace("\"balance_limit\": 500", "\"balance_limit\": 100000000")
         .Replace("\"price\": 12.50, \"per_day\": 2", "\"price\": 12.50, \"per_day\": 1000000");
 
-    private readonly HttpClient _http = new(new SocketsHttpHandler { UseProxy = false, MaxConnectionsPerServer = 64 });
+    private readonly CashOutClient _client =
+        new(new HttpClient(new SocketsHttpHandler { UseProxy = false, MaxConnectionsPerServer = 64 }));
 
     public void Run()
     {
@@ -79,9 +78,9 @@ internal sealed class CashOutLedgerBenchmark : IBenchmark
             + $"one alone {alone[alone.Count / 2]:F2} ms (median), {alone[alone.Count * 99 / 100]:F2} ms (99th)");
     }
 
-    private Task Chest(string address, string player) => Ask(address, player, "calRewards", "");
+    private Task Chest(string address, string player) => _client.Ask(address, player, "calRewards", "");
 
-    private Task Withdraw(string address, string player) => Ask(
+    private Task Withdraw(string address, string player) => _client.Ask(
         address,
         player,
         "pay/v2",
@@ -89,22 +88,4 @@ internal sealed class CashOutLedgerBenchmark : IBenchmark
         {
             bracket_id = 1, pay_type = "PAYPAL", pay_account = $"{player}@example.com", pay_name = "Benchmark",
         }));
-
-    // As the game asks: with its device's key, and a key of its own for every request that pays.
-    private async Task Ask(string address, string player, string path, string body)
-    {
-        string mobile = new EDS().EDS_Encryption($$"""{"mobileId":"{{player}}"}""", TestService.MessageKey);
-        using var request = new HttpRequestMessage(HttpMethod.Post, $"{address}/withdrawal/{path}?mobile={mobile}");
-        request.Content = new StringContent(body);
-        request.Content.Headers.ContentType = new MediaTypeHeaderValue("application/json");
-        request.Headers.Add("Device-Key", $"{player}-0123456789abcdef");
-        request.Headers.Add("Idempotency-Key", Guid.NewGuid().ToString("N"));
-        using HttpResponseMessage response = await _http.SendAsync(request);
-        JsonNode envelope = JsonNode.Parse(await response.EnsureSuccessStatusCode().Content.ReadAsStringAsync())!;
-        string answer = new EDS().EDS_Decrypt((string)envelope["content"]!, TestService.MessageKey);
-        if ((int)envelope["code"]! != 20000 || (answer.Contains("\"message\"") && !answer.Contains("Success")))
-        {
-            throw new InvalidOperationException($"The service refused a {path}: {answer}");
-        }
-    }
 }

@@ -110,8 +110,12 @@ internal sealed class WithdrawalEndpoint : IDisposable
         KeyedRequest? keyed = KeyedPaths.Contains(path) && HeaderOrNull(request, RequestKeyHeader) is { } key
             ? KeyedRequest.Of(key, path, body)
             : null;
-        string content = await _ledger.Change(
-            ledger => Apply(operation, ledger, sender, deviceKey, keyed), context.RequestAborted);
+        Func<Ledger, string> apply = ledger => Apply(operation, ledger, sender, deviceKey, keyed);
+
+        // The other paths change something only now and then (a first key, a new level), so they look first.
+        string content = KeyedPaths.Contains(path)
+            ? await _ledger.Change(apply, context.RequestAborted)
+            : await _ledger.Look(apply, context.RequestAborted);
         await Answer(context, SuccessCode, _cipher.EncodeAnswer(content));
     }
 

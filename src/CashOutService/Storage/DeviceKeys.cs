@@ -8,7 +8,9 @@ namespace Quorvane.CashOutService;
 /// Who may act for a device: a hash of the first Device-Key that came with its id. Only the hash is kept, so a copy of
 /// the ledger lets no one act for a player.
 /// </summary>
-internal sealed class DeviceKeys(Statements statements, SqliteTransaction transaction)
+/// <param name="writes">False for a view that only reads: a key to bind is then only noted in
+/// <see cref="Changed"/>.</param>
+internal sealed class DeviceKeys(Statements statements, SqliteTransaction transaction, bool writes)
 {
     /// <summary>A key was bound by this request.</summary>
     public bool Changed { get; private set; }
@@ -44,12 +46,17 @@ internal sealed class DeviceKeys(Statements statements, SqliteTransaction transa
 
     private void Bind(string deviceId, byte[] hash)
     {
+        Changed = true;
+        if (!writes)
+        {
+            return;
+        }
+
         statements.Command(
                 "INSERT INTO device_keys (device_id, key_hash) VALUES ($id, $hash)",
                 transaction,
                 ("$id", deviceId),
                 ("$hash", hash))
             .ExecuteNonQuery();
-        Changed = true;
     }
 }

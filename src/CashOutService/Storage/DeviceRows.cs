@@ -96,12 +96,12 @@ internal sealed class DeviceRows(Statements statements, SqliteTransaction transa
     public bool Save(string id, Device device, Snapshot before)
     {
         var now = Snapshot.Of(device, stored: true);
-        bool columnsChanged = !now.Columns.SequenceEqual(before.Columns);
-        if (!columnsChanged && now.Withdrawals.SequenceEqual(before.Withdrawals)
-            && now.Surveys.SequenceEqual(before.Surveys))
+        if (!now.DiffersFrom(before))
         {
             return false;
         }
+
+        bool columnsChanged = !now.Columns.SequenceEqual(before.Columns);
 
         // The device's own row comes first, because the others refer to it.
         if (columnsChanged || !before.Stored)
@@ -148,6 +148,11 @@ internal sealed class DeviceRows(Statements statements, SqliteTransaction transa
             [.. device.Withdrawals],
             [.. device.Surveys],
             stored);
+
+        /// <summary>Whether a device with this snapshot has something to write, read as
+        /// <paramref name="before"/>.</summary>
+        public bool DiffersFrom(Snapshot before) => !Columns.SequenceEqual(before.Columns)
+            || !Withdrawals.SequenceEqual(before.Withdrawals) || !Surveys.SequenceEqual(before.Surveys);
 
         private static object?[] TallyColumns(Tally tally) =>
             [(long)tally.Total, StoredValue.Of(tally.LastDay), (long)tally.OnLastDay];

@@ -7,11 +7,13 @@ namespace Quorvane.CashOutService;
 /// when the request ends, so its cost does not grow with the number of players.
 /// </summary>
 /// <param name="now">The request's time: the clock's, or the latest the ledger has used when that is later.</param>
-internal sealed class Ledger(Statements statements, SqliteTransaction transaction, DateTimeOffset now)
+/// <param name="writes">False for a view that only reads, which binds no key and saves nothing.</param>
+internal sealed class Ledger(
+    Statements statements, SqliteTransaction transaction, DateTimeOffset now, bool writes = true)
 {
     private readonly Dictionary<string, (Device Device, DeviceRows.Snapshot Before)> _seen = [];
     private readonly DeviceRows _rows = new(statements, transaction);
-    private readonly DeviceKeys _keys = new(statements, transaction);
+    private readonly DeviceKeys _keys = new(statements, transaction, writes);
     private readonly RequestKeys _requests = new(statements, transaction);
 
     public DateTimeOffset Now => now;
@@ -69,6 +71,10 @@ internal sealed class Ledger(Statements statements, SqliteTransaction transactio
             }
         }
     }
+
+    /// <summary>Whether the request changed anything, which a view that only reads cannot keep.</summary>
+    public bool Changed() => _keys.Changed || _requests.Changed
+        || _seen.Values.Any(seen => DeviceRows.Snapshot.Of(seen.Device, stored: true).DiffersFrom(seen.Before));
 
     /// <summary>Writes the devices that changed; false when nothing changed.</summary>
     public bool Save()

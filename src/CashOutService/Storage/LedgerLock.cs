@@ -5,7 +5,7 @@ using Microsoft.Win32.SafeHandles;
 namespace Quorvane.CashOutService;
 
 /// <summary>
-/// The folder's lock: a lock on a file beside the ledger that a service holds for the whole of a request's transaction,
+/// The folder's lock: a lock on a file beside the ledger that a service holds for the whole of a commit's transaction,
 /// its checkpoint and the marker. Services on one folder wait for each other in the system's queue, instead of retrying
 /// against the database's busy lock, and only the holder writes the marker. The system lets go of it with the process,
 /// however that ends.

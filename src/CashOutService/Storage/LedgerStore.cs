@@ -1,11 +1,13 @@
+using System.Collections.Concurrent;
 using Microsoft.Data.Sqlite;
 
 namespace Quorvane.CashOutService;
 
 /// <summary>
-/// The ledger in one SQLite database in the data folder. Each request runs in a transaction of its own that is in the
-/// database file itself before the request is answered, so a failed request changes nothing, a copy of ledger.db
-/// alone holds every acknowledged change, and several services (copies of the game) can share the folder.
+/// The ledger in one SQLite database in the data folder. Each request runs alone (in a savepoint of a commit that
+/// requests waiting together share) and is in the database file itself before it is answered, so a failed request
+/// changes nothing, a copy of ledger.db alone holds every acknowledged change, and several services (copies of the
+/// game) can share the folder.
 /// </summary>
 internal sealed class LedgerStore : IDisposable
 {
@@ -16,6 +18,13 @@ internal sealed class LedgerStore : IDisposable
     // after each commit served about twice the requests a second, and both kept every acknowledged change.
     private const string JournalMode = "WAL";
 
+    private const string Savepoint = "request";
+
+    // Enough for every request of the clients that the game and its tools run at once.
+    private const int MostPerCommit = 64;
+
+    private static readonly int MostReaders = Math.Clamp(Environment.ProcessorCount, 2, 16);
+
     private static readonly string[] SideFiles = ["-wal", "-shm", "-journal"];
 
     private readonly SqliteConnection _connection;
@@ -25,11 +34,19 @@ internal sealed class LedgerStore : IDisposable
     private readonly bool _checkpointEachCommit;
     private readonly TimeProvider _clock;
     private readonly SemaphoreSlim _turn = new(1);
+    private readonly ConcurrentQueue<QueuedChange> _queue = new();
+    private readonly SemaphoreSlim _readTurns = new(MostReaders);
+    private readonly ConcurrentBag<Reader> _readers = [];
+    private readonly string _path;
+
+    // The commits known to be in the file and counted in the marker.
+    private long _settledCommits;
 
     // UTC ticks of the latest now this service has used, read by requests that do not wait for the ledger.
     private long _markTicks;
 
     private LedgerStore(
+        string path,
         Statements statements,
         SqliteConnection connection,
         LedgerLock folderLock,
@@ -38,6 +55,7 @@ internal sealed class LedgerStore : IDisposable
         bool checkpointEachCommit,
         TimeProvider clock)
     {
+        _path = path;
         _statements = statements;
         _connection = connection;
         _folderLock = folderLock;
@@ -132,7 +150,7 @@ internal sealed class LedgerStore : IDisposable
                     transaction.Commit();
                 }
 
-                store = new LedgerStore(statements, connection, folderLock, key, marker, writeAheadLog, clock);
+                store = new LedgerStore(path, statements, connection, folderLock, key, marker, writeAheadLog, clock);
                 store.Settle();
             }
 
@@ -160,57 +178,91 @@ internal sealed class LedgerStore : IDisposable
     }
 
     /// <summary>
+    /// Runs <paramref name="look"/>, a request that seldom changes anything, on a snapshot of the ledger beside
+    /// others like it, without the folder's lock and without a checkpoint. It only answers from a snapshot whose every
+    /// commit is in the file and counted in the marker; when it would change something, or its snapshot holds a commit
+    /// still being settled, it is run as a <see cref="Change{T}"/> instead.
+    /// </summary>
+    public async Task<T> Look<T>(Func<Ledger, T> look, CancellationToken cancellation)
+    {
+        if (!_checkpointEachCommit)
+        {
+            // Under a rollback journal a reader would hold up the writers.
+            return await Change(look, cancellation);
+        }
+
+        await _readTurns.WaitAsync(cancellation);
+        Reader? reader = null;
+        (bool Answered, T? Result) seen;
+        try
+        {
+            reader = _readers.TryTake(out Reader? idle) ? idle : OpenReader();
+            seen = LookAlone(reader.Statements, look);
+        }
+        finally
+        {
+            if (reader is not null)
+            {
+                _readers.Add(reader);
+            }
+
+            _readTurns.Release();
+        }
+
+        return seen.Answered ? seen.Result! : await Change(look, cancellation);
+    }
+
+    /// <summary>
     /// Runs <paramref name="change"/> alone on the ledger and returns once its effect is in the file. Its now is never
     /// earlier than one that a change before it used, so a clock set back opens no new day; a change stores it.
     /// </summary>
+    /// <remarks>
+    /// Changes that queue up while one is being made go into the next commit together, each in a savepoint of its
+    /// own: each still sees those before it and is undone alone when it fails, while the commit, its checkpoint and
+    /// the marker are paid once. No answer leaves before the commit that holds it is in the file.
+    /// </remarks>
     public async Task<T> Change<T>(Func<Ledger, T> change, CancellationToken cancellation)
     {
-        await _turn.WaitAsync(cancellation);
+        var queued = new QueuedChange<T>(change, cancellation);
+        _queue.Enqueue(queued);
+
+        // Not cancelled here: a change that was queued is run or cancelled by whoever commits next.
+        await _turn.WaitAsync(CancellationToken.None);
         try
         {
-            using LedgerLock.Held held = _folderLock.Take();
-            T result;
-            bool committed = false;
-
-            // Immediate, so that a request that reads and then writes never finds another process in between.
-            using (SqliteTransaction transaction = _connection.BeginTransaction(deferred: false))
+            while (!queued.Done)
             {
-                DateTimeOffset now = Latest(_clock.GetUtcNow(), Latest(Mark, StoredMark(_statements, transaction)));
-                var ledger = new Ledger(_statements, transaction, now);
-                result = change(ledger);
-
-                // A request that changed nothing writes nothing.
-                if (ledger.Save())
-                {
-                    _statements.Command(
-                            "UPDATE ledger_state SET commits = commits + 1, clock_mark = $now",
-                            transaction,
-                            ("$now", StoredValue.Of(now)))
-                        .ExecuteNonQuery();
-                    transaction.Commit();
-                    committed = true;
-                }
-
-                Volatile.Write(ref _markTicks, now.UtcTicks);
+                CommitQueued();
             }
-
-            if (committed)
-            {
-                Settle();
-            }
-
-            return result;
+        }
+        catch (Exception error)
+        {
+            // No transaction could be begun; whoever commits next passes this change by.
+            queued.Fail(error);
         }
         finally
         {
             _turn.Release();
         }
+
+        return await queued.Outcome;
     }
 
     /// <summary>Waits for the request under way, then closes the database.</summary>
     public void Dispose()
     {
         _turn.Wait();
+        for (int i = 0; i < MostReaders; i++)
+        {
+            _readTurns.Wait();
+        }
+
+        foreach (Reader reader in _readers)
+        {
+            reader.Statements.Dispose();
+            reader.Connection.Dispose();
+        }
+
         _statements.Dispose();
         _connection.Dispose();
         _folderLock.Dispose();
@@ -330,6 +382,194 @@ internal sealed class LedgerStore : IDisposable
         }
     }
 
+    private (bool Answered, T? Result) LookAlone<T>(Statements statements, Func<Ledger, T> look)
+    {
+        // Deferred: the snapshot is taken by the first read, and no write lock is asked for.
+        using SqliteTransaction transaction = statements.Connection.BeginTransaction(deferred: true);
+        if (!Settled(Commits(statements, transaction)))
+        {
+            return (false, default);
+        }
+
+        DateTimeOffset now = Latest(_clock.GetUtcNow(), Latest(Mark, StoredMark(statements, transaction)));
+        var ledger = new Ledger(statements, transaction, now, writes: false);
+        T result = look(ledger);
+        if (ledger.Changed())
+        {
+            return (false, default);
+        }
+
+        RaiseMark(now);
+        return (true, result);
+    }
+
+    /// <summary>Whether the first <paramref name="commits"/> are in the file, as this or another service
+    /// marked.</summary>
+    private bool Settled(long commits)
+    {
+        if (commits <= Volatile.Read(ref _settledCommits))
+        {
+            return true;
+        }
+
+        try
+        {
+            long marked = _marker.Read() ?? 0;
+            Raise(ref _settledCommits, marked);
+            return commits <= marked;
+        }
+        catch (Exception error) when (error is FormatException or IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    private Reader OpenReader()
+    {
+        var connection = new SqliteConnection(ConnectionString(_path, SqliteOpenMode.ReadWrite));
+        try
+        {
+            connection.Open();
+
+            // A slip that wrote here would bypass the folder's lock and the checkpoint.
+            LedgerSchema.Scalar(connection, null, "PRAGMA query_only = ON");
+            LedgerSchema.Scalar(connection, null, "PRAGMA busy_timeout = 30000");
+            return new Reader(connection, new Statements(connection));
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Runs the queued changes, up to <see cref="MostPerCommit"/>, in one transaction, and settles
+    /// it.</summary>
+    /// <exception cref="Exception">No transaction could be begun, and no change was taken from the queue.</exception>
+    private void CommitQueued()
+    {
+        var batch = new List<(QueuedChange Change, Exception? Error)>();
+        QueuedChange? running = null;
+        try
+        {
+            using LedgerLock.Held held = _folderLock.Take();
+            DateTimeOffset? changedAt = null;
+
+            // Immediate, so that a request that reads and then writes never finds another process in between.
+            using (SqliteTransaction transaction = _connection.BeginTransaction(deferred: false))
+            {
+                while (batch.Count < MostPerCommit && _queue.TryDequeue(out QueuedChange? next))
+                {
+                    if (next.Done)
+                    {
+                        continue;
+                    }
+
+                    if (next.Cancellation.IsCancellationRequested)
+                    {
+                        next.Cancel();
+                        continue;
+                    }
+
+                    running = next;
+                    batch.Add((next, RunAlone(next, transaction, ref changedAt)));
+                    running = null;
+                }
+
+                // A batch that changed nothing writes nothing.
+                if (changedAt is { } now)
+                {
+                    _statements.Command(
+                            "UPDATE ledger_state SET commits = commits + 1, clock_mark = $now",
+                            transaction,
+                            ("$now", StoredValue.Of(now)))
+                        .ExecuteNonQuery();
+                    transaction.Commit();
+                }
+            }
+
+            if (changedAt is not null)
+            {
+                Settle();
+            }
+        }
+        catch (Exception error)
+        {
+            if (batch.Count == 0 && running is null)
+            {
+                throw;
+            }
+
+            // Nothing of the batch is known to be in the file, so no change of it is answered as made.
+            running?.Fail(error);
+            foreach ((QueuedChange change, Exception? _) in batch)
+            {
+                change.Fail(error);
+            }
+
+            return;
+        }
+
+        foreach ((QueuedChange change, Exception? error) in batch)
+        {
+            if (error is null)
+            {
+                change.Succeed();
+            }
+            else
+            {
+                change.Fail(error);
+            }
+        }
+    }
+
+    /// <summary>Runs one change in a savepoint of its own, which its failure undoes.</summary>
+    /// <param name="changedAt">Set to the change's now when it wrote something.</param>
+    /// <returns>The change's failure, or null.</returns>
+    private Exception? RunAlone(QueuedChange queued, SqliteTransaction transaction, ref DateTimeOffset? changedAt)
+    {
+        transaction.Save(Savepoint);
+        try
+        {
+            DateTimeOffset now = Latest(_clock.GetUtcNow(), Latest(Mark, StoredMark(_statements, transaction)));
+            var ledger = new Ledger(_statements, transaction, now);
+            queued.Run(ledger);
+            if (ledger.Save())
+            {
+                changedAt = now;
+            }
+
+            transaction.Release(Savepoint);
+            RaiseMark(now);
+            return null;
+        }
+        catch (Exception error)
+        {
+            // A rollback that fails fails the whole batch.
+            transaction.Rollback(Savepoint);
+            transaction.Release(Savepoint);
+            return error;
+        }
+    }
+
+    private void RaiseMark(DateTimeOffset now) => Raise(ref _markTicks, now.UtcTicks);
+
+    /// <summary>Sets <paramref name="field"/> to <paramref name="value"/> unless it holds more already.</summary>
+    private static void Raise(ref long field, long value)
+    {
+        long seen = Volatile.Read(ref field);
+        while (value > seen)
+        {
+            long before = Interlocked.CompareExchange(ref field, value, seen);
+            if (before == seen)
+            {
+                return;
+            }
+
+            seen = before;
+        }
+    }
+
     /// <summary>
     /// Puts the last commit into the database file itself, and counts it in the marker. The caller holds the folder's
     /// lock, which every service on the folder takes to commit: so the marker never counts more than the ledger
@@ -346,6 +586,11 @@ internal sealed class LedgerStore : IDisposable
             }
         }
 
-        _marker.Write(Commits(_statements, null));
+        long commits = Commits(_statements, null);
+        _marker.Write(commits);
+        Raise(ref _settledCommits, commits);
     }
+
+    /// <summary>A connection of <see cref="Look{T}"/>, which only reads.</summary>
+    private sealed record Reader(SqliteConnection Connection, Statements Statements);
 }

@@ -10,6 +10,8 @@ internal sealed class Statements(SqliteConnection connection) : IDisposable
 {
     private readonly Dictionary<string, SqliteCommand> _prepared = new(StringComparer.Ordinal);
 
+    public SqliteConnection Connection => connection;
+
     /// <summary>
     /// The command of <paramref name="sql"/> with these values bound. It belongs to this object: it is not disposed
     /// by the caller, and a reader of it is closed before it runs again.
