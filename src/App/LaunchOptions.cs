@@ -24,6 +24,9 @@ internal sealed record LaunchOptions
           --data-dir FOLDER  keep the player's files in this folder
           --level N          play level N (development build only)
           --measure SECONDS  draw as fast as possible and print the frame rate, allocations and memory
+          --measure-screens LIST  what --measure measures, in order: map, board, play, cashout, closes,
+                             each with its own seconds after a colon if wished (board:10); board at first
+          --full-draw        with --measure, draw every frame in full, without the copy of its still back
           --help             show this text
         """;
 
@@ -43,6 +46,12 @@ internal sealed record LaunchOptions
     /// <summary>How long to measure the uncapped frame rate for, once loading is over.</summary>
     public int? MeasureSeconds { get; private init; }
 
+    /// <summary>The screens measured, in the order measured.</summary>
+    public string MeasureScreens { get; private init; } = MeasuredScreen.Board;
+
+    /// <summary>Whether a measured run draws every frame in full, for the figure of what the copy of its still back saves.</summary>
+    public bool FullDraw { get; private init; }
+
     public string DataFolder { get; private init; } = CommandLine.LocalDataFolder("Quorvane");
 
     /// <exception cref="FormatException">The arguments make no sense; the message says why.</exception>
@@ -57,9 +66,18 @@ internal sealed record LaunchOptions
             "--level" => throw new FormatException("--level needs the development build."),
             "--screenshot" => options with { ScreenshotPath = value() },
             "--measure" => options with { MeasureSeconds = ParseCount(name, value()) },
+            "--measure-screens" => options with { MeasureScreens = value() },
+            "--full-draw" => options with { FullDraw = true },
             "--data-dir" => options with { DataFolder = Path.GetFullPath(value()) },
             _ => throw new FormatException($"Unknown option {name}."),
         });
+
+        if (parsed is { MeasureSeconds: null } and ({ FullDraw: true } or { MeasureScreens: not MeasuredScreen.Board }))
+        {
+            throw new FormatException("--measure-screens and --full-draw need --measure.");
+        }
+
+        _ = MeasuredScreen.ParseList(parsed.MeasureScreens, parsed.MeasureSeconds ?? 1);
 
         return parsed is { ScreenshotPath: not null } and ({ Frames: null } or { Headless: true })
             ? throw new FormatException("--screenshot needs --frames and a window.")

@@ -98,7 +98,14 @@ internal static class Program
     {
         try
         {
-            using var runtime = new Runtime(backend, options);
+            // A measured run plays its moves through the mouse, and may draw every frame in full.
+            MovePlayer? player = launch.MeasureSeconds is null ? null : new MovePlayer(backend);
+            using var runtime = new Runtime(backend, player is null ? options : options with { Input = player });
+            if (launch.FullDraw && backend is RaylibBackend window)
+            {
+                window.KeepsStill = false;
+            }
+
             using var onInterrupt = QuitOn(PosixSignal.SIGINT);
             using var onTerminate = QuitOn(PosixSignal.SIGTERM);
 
@@ -113,7 +120,7 @@ internal static class Program
                 using var bundleHost = BundleHostSetup.Install();
                 Screen.SetIcon(Icon);
                 SceneManager.LoadScene(FirstScene);
-                RunFrames(runtime, launch, firstFrameShown);
+                RunFrames(runtime, launch, firstFrameShown, player);
             }
             finally
             {
@@ -144,7 +151,8 @@ internal static class Program
     }
 
     /// <summary>Shows the first frame before the work that can wait, then runs the rest.</summary>
-    private static void RunFrames(Runtime runtime, LaunchOptions launch, TaskCompletionSource firstFrameShown)
+    private static void RunFrames(
+        Runtime runtime, LaunchOptions launch, TaskCompletionSource firstFrameShown, MovePlayer? player)
     {
         int frames = launch.Frames ?? int.MaxValue;
         if (launch is { ScreenshotPath: { } firstPath } && frames == 1)
@@ -163,7 +171,7 @@ internal static class Program
 
         if (launch.MeasureSeconds is { } seconds)
         {
-            FrameMeter.Run(runtime, seconds);
+            FrameMeter.Run(runtime, MeasuredScreen.ParseList(launch.MeasureScreens, seconds), player!);
         }
         else if (launch is { ScreenshotPath: { } path } && frames > 1)
         {

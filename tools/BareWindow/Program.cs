@@ -4,7 +4,7 @@ using Raylib_cs;
 
 // The yardstick of the game's window: what Raylib alone costs to draw a frame like the game's, with nothing else.
 // It opens the game's window size and draws a full-window textured background, 81 textured quads and 20 text lines.
-// Usage: Quorvane.BareWindow RESOURCES_FOLDER SECONDS_TO_WAIT SECONDS_TO_MEASURE
+// Usage: Quorvane.BareWindow RESOURCES_FOLDER SECONDS_TO_WAIT SECONDS_TO_MEASURE; measuring 0 s draws one frame and ends.
 if (args.Length != 3 || !double.TryParse(args[1], out double wait) || !double.TryParse(args[2], out double measure))
 {
     Console.Error.WriteLine("Usage: Quorvane.BareWindow RESOURCES_FOLDER SECONDS_TO_WAIT SECONDS_TO_MEASURE");
@@ -31,7 +31,8 @@ long startThreadBytes = 0;
 var clock = Stopwatch.StartNew();
 TimeSpan measureFrom = TimeSpan.FromSeconds(wait);
 TimeSpan measureTo = measureFrom + TimeSpan.FromSeconds(measure);
-while (!Raylib.WindowShouldClose() && clock.Elapsed < measureTo)
+bool oneFrame = measure == 0;
+while (!Raylib.WindowShouldClose() && (clock.Elapsed < measureTo || (oneFrame && !shown)))
 {
     Raylib.BeginDrawing();
     Raylib.ClearBackground(Color.Black);

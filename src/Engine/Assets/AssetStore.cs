@@ -34,6 +34,15 @@ internal sealed class AssetStore
         }
     }
 
+    /// <summary>
+    /// Counts the times a screen's assets were let go of by their user, as a closed form's are: each asks the window
+    /// for a tidy, which gives back their pictures and the card's copies of them.
+    /// </summary>
+    public int Releases { get; private set; }
+
+    /// <summary>Asks for the next tidy; see <see cref="Releases"/>.</summary>
+    public void NoteRelease() => Releases++;
+
     public AssetFile? FindFile(string relativePath) => _files.GetValueOrDefault(relativePath);
 
     /// <summary>

@@ -13,6 +13,12 @@ public static class Resources
     public static EngineObject? Load(string path, Type type) => AssetStore.Resolve(path, type);
 
     /// <summary>
+    /// Says that assets were let go of, as a closed form's: once a quiet second has passed, the window then gives back
+    /// the pictures and card copies that nothing holds any more.
+    /// </summary>
+    public static void NoteReleased() => Runtime.Current.Assets.NoteRelease();
+
+    /// <summary>
     /// Every loaded object of the type: the built-in shaders, the assets still held in the order they were loaded,
     /// then the scene's objects and their components depth first, inactive ones and those kept across scenes included.
     /// </summary>

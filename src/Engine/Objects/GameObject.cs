@@ -148,7 +148,9 @@ public sealed partial class GameObject : EngineObject
 
         _isBeingDestroyed = true;
         RefreshActivity(this);
-        foreach (Behaviour behaviour in GetComponentsInChildren<Behaviour>(includeInactive: true))
+        using var lease = ListPool<Behaviour>.Rent(out List<Behaviour> behaviours);
+        GetComponentsInChildren(behaviours, includeInactive: true);
+        foreach (Behaviour behaviour in behaviours)
         {
             // An earlier hook may have moved it out of the tree, as a pool takes its objects back.
             if (behaviour.Transform.IsChildOf(Transform))

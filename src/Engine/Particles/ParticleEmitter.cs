@@ -103,7 +103,8 @@ public sealed class ParticleEmitter : Renderer
     /// <summary>Starts from the beginning; the particles in flight stay.</summary>
     public void Play(bool withChildren = true)
     {
-        foreach (ParticleEmitter emitter in Family(withChildren))
+        using var lease = ListPool<ParticleEmitter>.Rent(out List<ParticleEmitter> family);
+        foreach (ParticleEmitter emitter in Family(withChildren, family))
         {
             emitter.Begin();
         }
@@ -112,7 +113,8 @@ public sealed class ParticleEmitter : Renderer
     /// <summary>Stops emitting; the particles in flight live out their time.</summary>
     public void Stop(bool withChildren = true)
     {
-        foreach (ParticleEmitter emitter in Family(withChildren))
+        using var lease = ListPool<ParticleEmitter>.Rent(out List<ParticleEmitter> family);
+        foreach (ParticleEmitter emitter in Family(withChildren, family))
         {
             emitter.IsEmitting = false;
         }
@@ -186,8 +188,19 @@ public sealed class ParticleEmitter : Renderer
     private float SizeOf(in Particle particle) =>
         particle.Size * Scalar.Lerp(1f, EndScale, particle.Age / particle.Lifetime);
 
-    private ParticleEmitter[] Family(bool withChildren) =>
-        withChildren ? GetComponentsInChildren<ParticleEmitter>(includeInactive: true) : [this];
+    private List<ParticleEmitter> Family(bool withChildren, List<ParticleEmitter> family)
+    {
+        if (withChildren)
+        {
+            GameObject.GetComponentsInChildren(family, includeInactive: true);
+        }
+        else
+        {
+            family.Add(this);
+        }
+
+        return family;
+    }
 
     private void Move(float seconds)
     {

@@ -60,6 +60,7 @@ internal sealed class Stage
 
         QueueCanvases(_overlays, null, Matrix4x4.Identity);
         Draw(_overlays, Matrix4x4.Identity, Screen.Area);
+        Frame.DropHidden(Screen.Area);
         return Frame;
     }
 

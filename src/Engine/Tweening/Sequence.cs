@@ -49,8 +49,23 @@ public sealed class Sequence : Tween
 
     public Sequence InsertCallback(float time, Action callback) => Insert(time, new Sequence().OnComplete(callback));
 
-    internal override bool IsNamed(object idOrTarget) =>
-        base.IsNamed(idOrTarget) || _members.Exists(member => member.Tween.IsNamed(idOrTarget));
+    internal override bool IsNamed(object idOrTarget)
+    {
+        if (base.IsNamed(idOrTarget))
+        {
+            return true;
+        }
+
+        foreach (Member member in _members)
+        {
+            if (member.Tween.IsNamed(idOrTarget))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     private protected override void Show(double position)
     {

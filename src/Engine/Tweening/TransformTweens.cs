@@ -4,10 +4,10 @@ namespace Engine.Tweening;
 public static class TransformTweens
 {
     public static Tween TweenMove(this Transform target, Vector3 end, float duration) =>
-        Tweens.To(() => target.Position, value => target.Position = value, end, duration).WithTarget(target);
+        Start(target, TransformTween.Property.Position, end, duration);
 
     public static Tween TweenLocalMove(this Transform target, Vector3 end, float duration) =>
-        Tweens.To(() => target.LocalPosition, value => target.LocalPosition = value, end, duration).WithTarget(target);
+        Start(target, TransformTween.Property.LocalPosition, end, duration);
 
     /// <summary>Moves from where it stands through the world points, in straight lines and at one speed.</summary>
     public static Tween TweenPath(this Transform target, IReadOnlyList<Vector3> points, float duration)
@@ -19,28 +19,26 @@ public static class TransformTweens
     }
 
     public static Tween TweenScale(this Transform target, Vector3 end, float duration) =>
-        Tweens.To(() => target.LocalScale, value => target.LocalScale = value, end, duration).WithTarget(target);
+        Start(target, TransformTween.Property.LocalScale, end, duration);
 
     public static Tween TweenScale(this Transform target, float end, float duration) =>
         target.TweenScale(new Vector3(end), duration);
 
-    public static Tween TweenScaleY(this Transform target, float end, float duration) => Tweens
-        .To(() => target.LocalScale.Y, y => target.LocalScale = target.LocalScale with { Y = y }, end, duration)
-        .WithTarget(target);
+    public static Tween TweenScaleY(this Transform target, float end, float duration) =>
+        Start(target, TransformTween.Property.LocalScaleY, new Vector3(end, 0f, 0f), duration);
 
     /// <summary>Turns to local angles in degrees, taken as they are: 720 is two full turns.</summary>
-    public static Tween TweenRotate(this Transform target, Vector3 end, float duration) => Tweens
-        .To(() => target.LocalEulerAngles, value => target.LocalEulerAngles = value, end, duration)
-        .WithTarget(target);
+    public static Tween TweenRotate(this Transform target, Vector3 end, float duration) =>
+        Start(target, TransformTween.Property.LocalEulerAngles, end, duration);
 
-    public static Tween TweenAnchoredPosition(this RectTransform target, Vector2 end, float duration) => Tweens
-        .To(() => target.AnchoredPosition, value => target.AnchoredPosition = value, end, duration)
-        .WithTarget(target);
+    public static Tween TweenAnchoredPosition(this RectTransform target, Vector2 end, float duration) =>
+        Start(target, TransformTween.Property.AnchoredPosition, new Vector3(end, 0f), duration);
 
-    public static Tween TweenAnchoredY(this RectTransform target, float end, float duration) => Tweens
-        .To(() => target.AnchoredPosition.Y, y => target.AnchoredPosition = new(target.AnchoredPosition.X, y),
-            end, duration)
-        .WithTarget(target);
+    public static Tween TweenAnchoredY(this RectTransform target, float end, float duration) =>
+        Start(target, TransformTween.Property.AnchoredY, new Vector3(end, 0f, 0f), duration);
+
+    private static Tween Start(Transform target, TransformTween.Property property, Vector3 end, float duration) =>
+        Tweens.Add(new TransformTween(target, property, end, duration));
 
     private static Vector3 PointAlong(Vector3[] path, float share)
     {

@@ -59,29 +59,64 @@ public abstract class Tween
     private double PlayTime => Duration == 0f ? 0 : _loops < 0 ? double.PositiveInfinity : (double)Duration * _loops;
 
     /// <summary>Has no effect on a sequence, whose members each have their own.</summary>
-    public Tween WithEase(Ease ease) => Set(() => Ease = ease);
+    public Tween WithEase(Ease ease)
+    {
+        Ease = ease;
+        return this;
+    }
 
-    public Tween WithDelay(float seconds) => Set(() => _delay = Math.Max(0f, seconds));
+    public Tween WithDelay(float seconds)
+    {
+        _delay = Math.Max(0f, seconds);
+        return this;
+    }
 
     /// <param name="passes">How often it plays in all, or <see cref="Forever"/>.</param>
     /// <param name="mode">How one pass follows another.</param>
-    public Tween WithLoops(int passes, LoopMode mode = LoopMode.Restart) =>
-        Set(() => (_loops, _loopMode) = (passes == 0 ? 1 : passes, mode));
+    public Tween WithLoops(int passes, LoopMode mode = LoopMode.Restart)
+    {
+        (_loops, _loopMode) = (passes == 0 ? 1 : passes, mode);
+        return this;
+    }
 
     /// <summary>Names it for <see cref="Tweens.Kill"/>.</summary>
-    public Tween WithId(object id) => Set(() => _id = id);
+    public Tween WithId(object id)
+    {
+        _id = id;
+        return this;
+    }
 
     /// <summary>Ties it to the life of a scene object or component, which also names it as an id does.</summary>
-    public Tween WithTarget(object target) => Set(() => _target = target);
+    public Tween WithTarget(object target)
+    {
+        _target = target;
+        return this;
+    }
 
     /// <summary>Makes it ignore the time scale.</summary>
-    public Tween Unscaled() => Set(() => IsUnscaled = true);
+    public Tween Unscaled()
+    {
+        IsUnscaled = true;
+        return this;
+    }
 
-    public Tween OnStart(Action callback) => Set(() => _onStart += callback);
+    public Tween OnStart(Action callback)
+    {
+        _onStart += callback;
+        return this;
+    }
 
-    public Tween OnUpdate(Action callback) => Set(() => _onUpdate += callback);
+    public Tween OnUpdate(Action callback)
+    {
+        _onUpdate += callback;
+        return this;
+    }
 
-    public Tween OnComplete(Action callback) => Set(() => _onComplete += callback);
+    public Tween OnComplete(Action callback)
+    {
+        _onComplete += callback;
+        return this;
+    }
 
     /// <summary>Stops it where it is, or first jumps to the end and calls back; an endless loop just stops.</summary>
     public void Kill(bool complete = false)
@@ -179,10 +214,4 @@ public abstract class Tween
     private void ShowInPass(int pass, double position) => Show(RunsBackwards(pass) ? Duration - position : position);
 
     private bool RunsBackwards(int pass) => _loopMode == LoopMode.Yoyo && pass % 2 == 1;
-
-    private Tween Set(Action change)
-    {
-        change();
-        return this;
-    }
 }

@@ -11,8 +11,31 @@ internal sealed class TweenRunner
         return tween;
     }
 
-    public List<Tween> Named(object idOrTarget) =>
-        _tweens.FindAll(tween => IsPlaying(tween) && tween.IsNamed(idOrTarget));
+    /// <summary>Kills the playing tweens with that id or target, without a list of them.</summary>
+    public void Kill(object idOrTarget, bool complete)
+    {
+        // Callbacks of a completed tween may add more, which are not asked about.
+        for (int i = 0, count = _tweens.Count; i < count; i++)
+        {
+            if (IsPlaying(_tweens[i]) && _tweens[i].IsNamed(idOrTarget))
+            {
+                _tweens[i].Kill(complete);
+            }
+        }
+    }
+
+    public bool Any(object idOrTarget)
+    {
+        foreach (Tween tween in _tweens)
+        {
+            if (IsPlaying(tween) && tween.IsNamed(idOrTarget))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     /// <summary>Tweens made by a callback wait for the next step. One whose callback throws is killed.</summary>
     public void Step(float scaledSeconds, float unscaledSeconds)

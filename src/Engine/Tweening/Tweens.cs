@@ -27,15 +27,13 @@ public static class Tweens
     public static Sequence Sequence() => Runner.Add(new Sequence());
 
     /// <summary>Kills the tweens with that id or target; see <see cref="Tween.Kill"/>.</summary>
-    public static void Kill(object idOrTarget, bool complete = false)
-    {
-        foreach (Tween tween in Runner.Named(idOrTarget))
-        {
-            tween.Kill(complete);
-        }
-    }
+    public static void Kill(object idOrTarget, bool complete = false) => Runner.Kill(idOrTarget, complete);
 
-    public static bool IsTweening(object idOrTarget) => Runner.Named(idOrTarget).Count > 0;
+    public static bool IsTweening(object idOrTarget) => Runner.Any(idOrTarget);
+
+    /// <summary>Plays a tween made elsewhere from the next step on.</summary>
+    internal static T Add<T>(T tween)
+        where T : Tween => Runner.Add(tween);
 
     private static ValueTween<T> Start<T>(Func<T> get, Action<T> set, T end, float duration, Func<T, T, float, T> blend)
         where T : struct => Runner.Add(new ValueTween<T>(get, set, end, duration, blend));

@@ -35,6 +35,13 @@ public sealed class UploadTidierTests : IDisposable
         Assert.Equal(settled + 1, _tidies);
         Quiet(tidier, seconds: 0.2);
         Assert.Equal(settled + 2, _tidies);
+
+        // Assets let go of, as a closed form's, are worth one tidy however little went up, and only one.
+        Resources.NoteReleased();
+        Quiet(tidier, seconds: 0.1);
+        Assert.Equal(settled + 3, _tidies);
+        Quiet(tidier, seconds: 2);
+        Assert.Equal(settled + 3, _tidies);
     }
 
     private void Quiet(UploadTidier tidier, double seconds)

@@ -45,7 +45,7 @@ public sealed class RaylibBackend : IBackend
     public IAudioDevice Audio => _audio;
 
     /// <summary>Whether the still back of a frame is copied from a picture of it; off, every frame is drawn in full.</summary>
-    internal bool KeepsStill { get; set; } = true;
+    public bool KeepsStill { get; set; } = true;
 
     /// <summary>How many vertices of the last frame were copied from the picture of its still back.</summary>
     internal int StillVertices => _graphics.StillVertices;

@@ -62,6 +62,7 @@ internal sealed unsafe partial class RaylibGraphics
     private int _bufferCapacity;
     private (uint Framebuffer, uint Texture, int Width, int Height) _stillPicture;
     private bool _stillFails;
+    private bool _blending = true;
 
     public RaylibGraphics()
     {
@@ -115,6 +116,24 @@ internal sealed unsafe partial class RaylibGraphics
 
         Rlgl.DisableScissorTest();
         Rlgl.DisableVertexArray();
+        Blend(true);
+    }
+
+    /// <summary>Turns blending on or off where it changes: an opaque batch costs the card no read of what is under it.</summary>
+    private void Blend(bool on)
+    {
+        if (on != _blending)
+        {
+            _blending = on;
+            if (on)
+            {
+                Rlgl.EnableColorBlend();
+            }
+            else
+            {
+                Rlgl.DisableColorBlend();
+            }
+        }
     }
 
     /// <summary>How many vertices of the last window frame came from the still picture.</summary>
@@ -166,6 +185,7 @@ internal sealed unsafe partial class RaylibGraphics
         int end = Math.Min(batch.Vertices.Length, to);
         if (from < end)
         {
+            Blend(!batch.IsOpaque);
             Apply(batch.State, density);
             Rlgl.DrawVertexArray(first + from, end - from);
         }

@@ -19,6 +19,7 @@ internal sealed class UploadTidier
     private long _untidiedBytes;
     private long _lastUpload;
     private int _scenesSeen;
+    private int _releasesSeen;
     private bool _sceneChanged;
 
     /// <param name="freeAbandoned">Frees the textures that nobody refers to any more.</param>
@@ -42,6 +43,12 @@ internal sealed class UploadTidier
         if (Runtime.CurrentOrNull?.Scenes.LoadCount is int loads && loads != _scenesSeen)
         {
             (_scenesSeen, _sceneChanged, _lastUpload) = (loads, true, _clock.GetTimestamp());
+        }
+
+        // A closed form's assets let go of are worth a tidy too, however little reopening it would upload.
+        if (Runtime.CurrentOrNull?.Assets.Releases is int releases && releases != _releasesSeen)
+        {
+            (_releasesSeen, _sceneChanged) = (releases, true);
         }
 
         if ((_untidiedBytes < WorthTidying && !_sceneChanged)

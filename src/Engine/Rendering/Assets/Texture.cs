@@ -14,6 +14,7 @@ public sealed class Texture : EngineObject
     private byte[]? _grey;
     private int _changedTop = int.MaxValue;
     private int _changedBottom;
+    private bool _editable;
 
     private Texture(int width, int height, Func<Bitmap> read) => (Width, Height, _read) = (width, height, read);
 
@@ -36,6 +37,12 @@ public sealed class Texture : EngineObject
     /// zero where nobody knows. In a smaller window the graphics card keeps a smaller copy of it.
     /// </summary>
     internal Vector2 FullSizeAt { get; set; }
+
+    /// <summary>
+    /// Whether every pixel is opaque, as last read for the graphics card: a picture that nothing edits, such as a
+    /// plain colour or a background. False until then.
+    /// </summary>
+    internal bool IsOpaque { get; private set; }
 
     /// <summary>Counts the edits of its pixels, so that a picture drawn from it earlier can tell it is out of date.</summary>
     internal int Edits { get; private set; }
@@ -112,7 +119,7 @@ public sealed class Texture : EngineObject
         }
 
         var bitmap = new Bitmap(width, height);
-        return new Texture(width, height, () => bitmap);
+        return new Texture(width, height, () => bitmap) { _editable = true };
     }
 
     /// <summary>
@@ -128,7 +135,25 @@ public sealed class Texture : EngineObject
     }
 
     /// <summary>The pixels, premultiplied so that filtering leaves no dark fringe around transparent parts.</summary>
-    internal Bitmap ReadPixels() => _read();
+    internal Bitmap ReadPixels()
+    {
+        Bitmap pixels = _read();
+        IsOpaque = !IsRenderTarget && !_editable && AllOpaque(pixels.Pixels);
+        return pixels;
+    }
+
+    private static bool AllOpaque(ReadOnlySpan<byte> pixels)
+    {
+        for (int i = 3; i < pixels.Length; i += Bitmap.BytesPerPixel)
+        {
+            if (pixels[i] != 255)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
 
     /// <summary>A row of an editable texture, <see cref="BytesPerPixel"/> bytes a pixel.</summary>
     internal Span<byte> EditRow(int y)
@@ -143,7 +168,7 @@ public sealed class Texture : EngineObject
     internal ReadOnlySpan<byte> Rows(int top, int count) =>
         Storage().AsSpan(top * Width * BytesPerPixel, count * Width * BytesPerPixel);
 
-    private byte[] Storage() => _grey ?? _read().Pixels;
+    private byte[] Storage() => _grey ?? ReadPixels().Pixels;
 
     /// <summary>The rows edited since the last call.</summary>
     internal (int Top, int Count) TakeChangedRows()

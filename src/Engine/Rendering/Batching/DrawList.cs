@@ -48,6 +48,38 @@ public sealed class DrawList
         }
     }
 
+    /// <summary>
+    /// Drops what the topmost opaque quad over the whole screen hides: every pixel under it would be drawn over. A
+    /// full-screen form then costs its own pixels, not also those of the screen behind it.
+    /// </summary>
+    internal void DropHidden(Rect screen)
+    {
+        for (int i = _count - 1; i >= 0; i--)
+        {
+            int cover = _batches[i].LastCover(screen);
+            if (cover < 0)
+            {
+                continue;
+            }
+
+            _batches[i].DropFront(cover);
+
+            // The batches dropped go to the back, to be used again, without what they held.
+            for (int k = 0; k < _count - i; k++)
+            {
+                (_batches[k], _batches[k + i]) = (_batches[k + i], _batches[k]);
+            }
+
+            for (int k = _count - i; k < _count; k++)
+            {
+                _batches[k].Restart(default);
+            }
+
+            _count -= i;
+            return;
+        }
+    }
+
     // Triangles may join an earlier batch as long as nothing drawn since then lies under them. That is what lets
     // a list of labelled buttons cost two calls instead of two for each button.
     private DrawBatch BatchFor(in DrawState state, Vector2 min, Vector2 max)

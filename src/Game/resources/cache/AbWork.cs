@@ -61,6 +61,12 @@ public class AbWork(string rootPath)
             }
         }
 
+        // What the closed forms showed goes back in the window's next tidy.
+        if (removeAssetKeys.Count > 0)
+        {
+            Resources.NoteReleased();
+        }
+
         removeAssetKeys.Clear();
 
         // A bundle that is still loading stays, or its transport would never give back its place.
