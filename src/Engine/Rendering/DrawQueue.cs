@@ -19,6 +19,7 @@ internal sealed class DrawQueue
     private DrawOrder[] _sorted = [];
     private DrawOrder[] _runs = [];
     private int[] _runPlaces = [];
+    private int _sortedCount;
 
     public void Add(in DrawOrder entry) => _gathered.Add(entry);
 
@@ -32,7 +33,7 @@ internal sealed class DrawQueue
             (_sorted, _places, _lastItems) = (new DrawOrder[size], new int[size], new Behaviour[size]);
             (_byRank, _newcomers) = (new int[size], new int[size]);
             (_runs, _runPlaces) = (new DrawOrder[size], new int[size]);
-            _lastCount = -1;
+            (_lastCount, _sortedCount) = (-1, 0);
         }
 
         if (IsAsBefore())
@@ -74,6 +75,15 @@ internal sealed class DrawQueue
             }
         }
 
+        // Slots past this frame's items would keep what an earlier frame drew, a closed form's canvas with its
+        // pictures among them, from ever being collected.
+        if (_sortedCount > count)
+        {
+            Array.Clear(_sorted, count, _sortedCount - count);
+            Array.Clear(_lastItems, count, _sortedCount - count);
+        }
+
+        _sortedCount = count;
         _gathered.Clear();
         return _sorted.AsSpan(0, count);
     }
@@ -131,6 +141,8 @@ internal sealed class DrawQueue
             int from = fromLeft ? left++ : right++;
             (_sorted[next], _places[next]) = (_runs[from], _runPlaces[from]);
         }
+
+        Array.Clear(_runs, 0, count);
     }
 
     private bool IsAsBefore()

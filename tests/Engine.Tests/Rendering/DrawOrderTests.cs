@@ -128,6 +128,19 @@ public sealed class DrawOrderTests : DrawingTest
     }
 
     [Fact]
+    public void AClosedFormsPicturesAreNotKeptByTheDrawOrderOfTheScreenUnderIt()
+    {
+        Canvas screen = Add<Canvas>();
+        AddImage(screen, "kept");
+        WeakReference<Texture> gone = DrawAndDestroyForm();
+
+        Assert.Equal("kept", DrawNames());
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.False(gone.TryGetTarget(out _));
+    }
+
+    [Fact]
     public void AnIdleFrameAllocatesNothing()
     {
         Camera camera = Add<Camera>();
@@ -154,6 +167,23 @@ public sealed class DrawOrderTests : DrawingTest
         Image picture = AddImage(canvas);
         Harness.Step();
         EngineObject.Destroy(picture.GameObject);
+        Harness.Step();
+        return new(picture.Sprite!.Texture);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference<Texture> DrawAndDestroyForm()
+    {
+        Canvas form = Add<Canvas>();
+        form.SortingOrder = 5;
+        Image picture = AddImage(form);
+        for (int i = 0; i < 4; i++)
+        {
+            AddImage(AddImage(form));
+        }
+
+        Harness.Step();
+        EngineObject.Destroy(form.GameObject);
         Harness.Step();
         return new(picture.Sprite!.Texture);
     }
