@@ -104,9 +104,9 @@ internal sealed partial class TypeReferences
                     ? [.. owner, .. member.DecodeFieldSignature(Provider, null)]
                     : [.. owner, .. SignatureTypes(member.DecodeMethodSignature(Provider, null))];
             case HandleKind.MethodSpecification:
-                MethodSpecification specification = _metadata.GetMethodSpecification((MethodSpecificationHandle)handle);
-                return [.. ResolveMember(specification.Method),
-                    .. specification.DecodeSignature(Provider, null).SelectMany(argument => argument)];
+                MethodSpecification instantiation = _metadata.GetMethodSpecification((MethodSpecificationHandle)handle);
+                return [.. ResolveMember(instantiation.Method),
+                    .. instantiation.DecodeSignature(Provider, null).SelectMany(argument => argument)];
             default:
                 return Resolve(handle);
         }
