@@ -6,6 +6,11 @@ namespace Engine;
 public static partial class AtomicFile
 {
     /// <summary>
+    /// Where a damaged file is set aside: beside it, named for the moment, so that a later damage never overwrites it.
+    /// </summary>
+    public static string DamagedPath(string path) => $"{path}.damaged-{DateTime.UtcNow:yyyyMMdd'T'HHmmss'Z'}";
+
+    /// <summary>
     /// Writes a temporary file only its owner may read, flushes it to disk and renames it into place.
     /// </summary>
     public static void Write(string path, Action<Stream> write)

@@ -129,7 +129,7 @@ public sealed class InstallKey
     /// <summary>False when the damaged file is still in the way, which must then not be overwritten.</summary>
     private static bool SetAside(string path, string problem, Action<string> error)
     {
-        string keptPath = $"{path}.damaged-{DateTime.UtcNow:yyyyMMdd'T'HHmmss'Z'}";
+        string keptPath = AtomicFile.DamagedPath(path);
         try
         {
             if (Directory.Exists(path))

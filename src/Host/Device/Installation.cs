@@ -114,7 +114,7 @@ internal sealed class Installation(string dataFolder)
         }
 
         Record? salvaged = InstallationSalvage.Partial(content);
-        string keptPath = $"{_path}.damaged-{DateTime.UtcNow:yyyyMMdd'T'HHmmss'Z'}";
+        string keptPath = AtomicFile.DamagedPath(_path);
         File.Move(_path, keptPath);
         if (salvaged is null)
         {
